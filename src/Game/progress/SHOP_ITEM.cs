@@ -1,0 +1,46 @@
+namespace Brambleguard.Game;
+
+/// <summary>The things the shop sells. A value indexes the shop catalogue <c>ShopDesc.list</c>.</summary>
+public enum SHOP_ITEM
+{
+    UNKNOWN = -1,
+    SUNFLOWER_1 = 0,
+    SUNFLOWER_2 = 1,
+    TOMATO_1 = 2,
+    TOMATO_2 = 3,
+    PUMPKIN_1 = 4,
+    PUMPKIN_2 = 5,
+    PEAS_1 = 6,
+    PEAS_2 = 7,
+    CUCUMBER_1 = 8,
+    CUCUMBER_2 = 9,
+    CORN_1 = 10,
+    CORN_2 = 11,
+    PEPPER_1 = 12,
+    PEPPER_2 = 13,
+    FIRS_AID = 14,
+    FIRS_AIDx3 = 15,
+    UNTOUCHABLE = 16,
+    UNTOUCHABLEx3 = 17,
+    TOTAL_ANNIHILATION = 18,
+    TOTAL_ANNIHILATIONx3 = 19,
+    PACK = 20,
+    COINS_10 = 21,
+    COINS_22 = 22,
+    COINS_52 = 23,
+    COINS_70 = 24,
+    COINS_200 = 25,
+    UPGRADE_ALL = 26,
+    ADD_DAMAGE = 27,
+    COINS_FREE = 28,
+    COINS_FACEBOOK = 29,
+    COINS_TWITTER = 30,
+    MEDAL_5 = 31,
+    MEDAL_15 = 32,
+    MEDAL_50 = 33,
+    RESTORE = 34,
+    DOUBLE = 35,
+
+    /// <summary>The number of shop items.</summary>
+    ALL = 36,
+}
