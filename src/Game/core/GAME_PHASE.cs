@@ -1,0 +1,11 @@
+namespace Brambleguard.Game;
+
+/// <summary>The phase of the level controller.</summary>
+public enum GAME_PHASE
+{
+    MENU = 0,
+    START_LEVEL = 1,
+    PLAY = 2,
+    PAUSE = 3,
+    END_LEVEL = 4,
+}
