@@ -1,0 +1,32 @@
+using System.Runtime.ExceptionServices;
+using Brambleguard.Engine.Diagnostics;
+
+namespace Brambleguard.Engine.Objects;
+
+/// <summary>
+/// What happens when a step throws. The game logs the failure and goes on with the next behaviour, so one broken
+/// object never stops the frame; test hosts rethrow instead, so a failing step fails its test.
+/// </summary>
+public static class StepErrors
+{
+    /// <summary>Rethrow step failures instead of logging them. The headless host turns this on.</summary>
+    public static bool Rethrow { get; set; }
+
+    internal static void Report(object source, Step step, Exception error)
+    {
+        if (Rethrow)
+        {
+            if (error is StepFailedException)
+            {
+                ExceptionDispatchInfo.Throw(error);
+            }
+
+            throw new StepFailedException($"{source}: {step} failed: {error.Message}", error);
+        }
+
+        Log.Error($"{source}: {step} failed: {error}");
+    }
+}
+
+/// <summary>A step failed while the host asked for failures to be rethrown.</summary>
+public sealed class StepFailedException(string message, Exception inner) : Exception(message, inner);
