@@ -81,7 +81,8 @@ public static partial class CONST
         BOSS_TYPE.DRACULA => locationNumber == 1 && IsMidBossLevel(levelNumber),
         BOSS_TYPE.MORVATCH => locationNumber == 2 && IsMidBossLevel(levelNumber),
         BOSS_TYPE.KING => locationNumber == 3 && IsMidBossLevel(levelNumber),
-        BOSS_TYPE.GRUMBAR => (locationNumber == 2 && levelNumber is 14 or 24) || (locationNumber == 3 && levelNumber == 14),
+        BOSS_TYPE.GRUMBAR => (locationNumber == 2 && levelNumber is 14 or 24)
+            || (locationNumber == 3 && levelNumber == 14),
         BOSS_TYPE.NONE => AnyLevelBoss(MUST_BOSS_RETIRE, locationNumber, levelNumber),
         _ => false,
     };

@@ -17,7 +17,8 @@ public static partial class CONST
     /// <summary>Level count of all four locations, the length of every coin table.</summary>
     private const int COIN_TABLE_LENGTH = 120;
 
-    /// <summary>A 120-entry table that is constant over the bands 0–9, 10–19, 20–29, 30–59, 60–89 and 90–119.</summary>
+    /// <summary>A 120-entry table that is constant over the bands 0–9, 10–19, 20–29, 30–59, 60–89 and
+    /// 90–119.</summary>
     private static int[] Banded(int first, int second, int third, int fourth, int fifth, int sixth)
     {
         var table = new int[COIN_TABLE_LENGTH];

@@ -65,7 +65,10 @@ public static partial class CONST
 
     /// <summary>Display order of the achievements.</summary>
     public static readonly int[] ACHIEVEMENT_ORDER =
-        [0, 1, 4, 9, 10, 2, 3, 8, 11, 5, 6, 12, 7, 13, 14, 15, 17, 16, 18, 19, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 31];
+    [
+        0, 1, 4, 9, 10, 2, 3, 8, 11, 5, 6, 12, 7, 13, 14, 15,
+        17, 16, 18, 19, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 31,
+    ];
 
     /// <summary>Read by the result screen's star display.</summary>
     public static readonly float STAR_TRESHOLD = 0.15f;

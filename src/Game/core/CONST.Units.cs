@@ -124,7 +124,8 @@ public static partial class CONST
     public const float CARROT_BOMBER_HEALTH = 10.5f;
 
     /// <summary>Time points (fraction of a bonus's life) of a bonus's blink curve.</summary>
-    public static readonly float[] BONUS_FLASH_TIMES = [0.0f, 0.51f, 0.595f, 0.68f, 0.765f, 0.85f, 0.903f, 0.956f, 1.0f];
+    public static readonly float[] BONUS_FLASH_TIMES =
+        [0.0f, 0.51f, 0.595f, 0.68f, 0.765f, 0.85f, 0.903f, 0.956f, 1.0f];
 
     /// <summary>Visibility at <see cref="BONUS_FLASH_TIMES"/>, interpolated linearly.</summary>
     public static readonly float[] BONUS_FLASH_VALUES = [1.0f, 1.0f, 0.4f, 1.0f, 0.3f, 1.0f, 0.2f, 1.0f, 0.0f];

@@ -1,0 +1,30 @@
+namespace Brambleguard.Game;
+
+/// <summary>The answer to a level request: the level read from its text, or the faults for which it was
+/// refused (a missing or unreadable file, or a text that breaks the level format).</summary>
+public sealed class LevelLoadResult
+{
+    private LevelLoadResult(GameLevel? level, IReadOnlyList<LevelProblem> problems)
+    {
+        Level = level;
+        Problems = problems;
+    }
+
+    /// <summary>The level, or null when it was refused.</summary>
+    public GameLevel? Level { get; }
+
+    /// <summary>Why the level was refused; empty when it loaded.</summary>
+    public IReadOnlyList<LevelProblem> Problems { get; }
+
+    public bool IsLoaded => Level != null;
+
+    public static LevelLoadResult Refused(LevelProblem problem) => new(null, [problem]);
+
+    /// <summary>A fresh cleared level read from <paramref name="text"/>; refused when the text has faults.</summary>
+    public static LevelLoadResult Read(string text, string file)
+    {
+        var level = new GameLevel();
+        var problems = level.FromString(text, file);
+        return problems.Count == 0 ? new LevelLoadResult(level, []) : new LevelLoadResult(null, problems);
+    }
+}
