@@ -1,3 +1,4 @@
+using Brambleguard.Engine.Animation;
 using Brambleguard.Engine.Input;
 using Brambleguard.Engine.Objects;
 using Brambleguard.Engine.Scenes;
@@ -30,6 +31,7 @@ public static class EngineState
     public static void Reset()
     {
         World.Reset();
+        ClipPlayer.ResetAll();
         SceneManager.Reset();
         GameTime.Reset();
         InputState.Reset();
