@@ -1,0 +1,225 @@
+using System.Text.Json;
+using Brambleguard.Engine.Diagnostics;
+
+namespace Brambleguard.Engine.Storage;
+
+/// <summary>
+/// Preferences kept in one JSON file. Values live in memory and reach the file on <see cref="IPreferenceStore.Flush"/>,
+/// which writes a temporary file beside it and renames it over the old one, so a crash mid-write leaves the last
+/// good file. A file that cannot be read is set aside under a new name with a warning, and the store starts with
+/// what could be read; nothing is thrown. A failed write is logged and retried at the next flush.
+/// </summary>
+public sealed class FilePreferenceStore : MemoryPreferenceStore
+{
+    /// <summary>The file's name inside the player's data folder.</summary>
+    public const string DefaultFileName = "preferences.json";
+
+    private const string DamagedSuffix = ".damaged";
+
+    public FilePreferenceStore(string path)
+    {
+        Path = System.IO.Path.GetFullPath(path);
+        var values = new List<KeyValuePair<string, PreferenceValue>>();
+        var setAside = ReadFile(values);
+        Load(values);
+        if (setAside && values.Count > 0)
+        {
+            // The readable values go back under the usual name at once, so they do not wait for a flush.
+            OnFlush();
+        }
+    }
+
+    public string Path { get; }
+
+    /// <summary>The store in <paramref name="folder"/>/preferences.json.</summary>
+    public static FilePreferenceStore InFolder(string folder) => new(System.IO.Path.Combine(folder, DefaultFileName));
+
+    protected override void OnFlush()
+    {
+        var temporary = Path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                PreferenceJson.Write(stream, Snapshot());
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temporary, Path, overwrite: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("FilePreferenceStore", $"could not save {Path}: {error.Message}; the values stay in memory");
+        }
+    }
+
+    /// <summary>Reads the file's values into <paramref name="values"/>; answers whether the file was damaged
+    /// and set aside.</summary>
+    private bool ReadFile(List<KeyValuePair<string, PreferenceValue>> values)
+    {
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(Path))
+            {
+                return false;
+            }
+
+            bytes = File.ReadAllBytes(Path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("FilePreferenceStore", $"could not read {Path}: {error.Message}; starting with no saved values");
+            return false;
+        }
+
+        var problem = PreferenceJson.Read(bytes, values);
+        if (problem is null)
+        {
+            return false;
+        }
+
+        SetAside(problem, values.Count);
+        return true;
+    }
+
+    /// <summary>Moves a damaged file out of the way under a name no other file has, so it is never overwritten.</summary>
+    private void SetAside(string problem, int kept)
+    {
+        var aside = Path + DamagedSuffix;
+        for (var n = 1; File.Exists(aside); n++)
+        {
+            aside = $"{Path}{DamagedSuffix}.{n}";
+        }
+
+        try
+        {
+            File.Move(Path, aside);
+            Log.Warning("FilePreferenceStore", $"{Path} is damaged ({problem}); set aside as {aside}, {kept} values kept");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("FilePreferenceStore", $"{Path} is damaged ({problem}) and could not be set aside: {error.Message}");
+        }
+    }
+}
+
+/// <summary>The file format: {"format": 1, "values": {"key": {"int": 3}, "key2": {"float": 0.5}, "key3": {"string": "x"}}}.
+/// Floats that JSON cannot hold as numbers (NaN, infinities) are written as their text.</summary>
+internal static class PreferenceJson
+{
+    private const int Format = 1;
+
+    public static void Write(Stream stream, IReadOnlyDictionary<string, PreferenceValue> values)
+    {
+        using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        writer.WriteStartObject();
+        writer.WriteNumber("format", Format);
+        writer.WriteStartObject("values");
+        foreach (var (key, value) in values.OrderBy(v => v.Key, StringComparer.Ordinal))
+        {
+            writer.WriteStartObject(key);
+            switch (value.Kind)
+            {
+                case PreferenceKind.Int:
+                    writer.WriteNumber("int", value.Int);
+                    break;
+                case PreferenceKind.Float when float.IsFinite(value.Float):
+                    writer.WriteNumber("float", value.Float);
+                    break;
+                case PreferenceKind.Float:
+                    writer.WriteString("float", value.Float.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                    break;
+                default:
+                    writer.WriteString("string", value.Text ?? string.Empty);
+                    break;
+            }
+
+            writer.WriteEndObject();
+        }
+
+        writer.WriteEndObject();
+        writer.WriteEndObject();
+    }
+
+    /// <summary>Adds every readable value to <paramref name="into"/>; answers what was wrong, or null.</summary>
+    public static string? Read(byte[] bytes, List<KeyValuePair<string, PreferenceValue>> into)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(bytes);
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("values", out var values)
+                || values.ValueKind != JsonValueKind.Object)
+            {
+                return "no values object";
+            }
+
+            string? problem = null;
+            foreach (var entry in values.EnumerateObject())
+            {
+                if (TryReadValue(entry.Value, out var value))
+                {
+                    into.Add(new(entry.Name, value));
+                }
+                else
+                {
+                    problem ??= $"unreadable value for key \"{entry.Name}\"";
+                }
+            }
+
+            return problem;
+        }
+        catch (JsonException error)
+        {
+            return "not valid JSON: " + error.Message;
+        }
+    }
+
+    private static bool TryReadValue(JsonElement element, out PreferenceValue value)
+    {
+        value = default;
+        if (element.ValueKind != JsonValueKind.Object)
+        {
+            return false;
+        }
+
+        if (element.TryGetProperty("int", out var number))
+        {
+            if (number.ValueKind != JsonValueKind.Number || !number.TryGetInt32(out var integer))
+            {
+                return false;
+            }
+
+            value = PreferenceValue.Of(integer);
+            return true;
+        }
+
+        if (element.TryGetProperty("float", out var real))
+        {
+            if (real.ValueKind == JsonValueKind.Number && real.TryGetSingle(out var single))
+            {
+                value = PreferenceValue.Of(single);
+                return true;
+            }
+
+            if (real.ValueKind == JsonValueKind.String
+                && float.TryParse(real.GetString(), System.Globalization.CultureInfo.InvariantCulture, out single))
+            {
+                value = PreferenceValue.Of(single);
+                return true;
+            }
+
+            return false;
+        }
+
+        if (element.TryGetProperty("string", out var text) && text.ValueKind == JsonValueKind.String)
+        {
+            value = PreferenceValue.Of(text.GetString()!);
+            return true;
+        }
+
+        return false;
+    }
+}
