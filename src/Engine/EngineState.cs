@@ -1,4 +1,5 @@
 using Brambleguard.Engine.Animation;
+using Brambleguard.Engine.Audio;
 using Brambleguard.Engine.Input;
 using Brambleguard.Engine.Objects;
 using Brambleguard.Engine.Scenes;
@@ -32,6 +33,7 @@ public static class EngineState
     {
         World.Reset();
         ClipPlayer.ResetAll();
+        AudioListener.Reset();
         SceneManager.Reset();
         GameTime.Reset();
         InputState.Reset();

@@ -1,4 +1,5 @@
 using Brambleguard.Engine.Animation;
+using Brambleguard.Engine.Audio;
 using Brambleguard.Engine.Input;
 using Brambleguard.Engine.Objects;
 using Brambleguard.Engine.Rendering;
@@ -10,7 +11,8 @@ namespace Brambleguard.Engine.Hosting;
 /// <summary>
 /// One frame of the game, in a fixed order, each pass over objects in creation order:
 /// input poll, pointer events, fixed steps (50 Hz, at most 5 to catch up), start steps due, per-frame steps,
-/// routines and delayed calls, clip sampling, late steps, render world, after-render steps, render UI, end-of-frame routines,
+/// routines and delayed calls, clip sampling, late steps, render world, after-render steps, render UI (then the
+/// sources' play time moves on), end-of-frame routines,
 /// destroys, and scene loads. The desktop calls <see cref="RunFrame"/> once per window frame; the headless host
 /// calls it with a fixed frame time.
 /// </summary>
@@ -45,6 +47,7 @@ public sealed class GameLoop(IFrameRenderer renderer, IInputBackend input)
         Renderer.RenderWorld();
         World.RunAfterRender();
         Renderer.RenderUi();
+        AudioSource.UpdateAll(GameTime.UnscaledDeltaTime);
         Routines.RunEndOfFramePass();
         World.RunDueDestroys();
         SceneManager.CompleteDueLoads();
