@@ -1,0 +1,67 @@
+using System.Numerics;
+using Brambleguard.Engine.Input;
+
+namespace Brambleguard.Game;
+
+/// <summary>
+/// The one-time application set-up: the screen metrics and the grid's cell geometry. The short side of the screen
+/// is 6.4 world units; a cell is a twelfth of the long side by an eighth of the short side on wide screens, and a
+/// 12.8th by a 9.6th on screens of ratio 1.35 or less. No battle may start before it has run.
+/// </summary>
+public partial class BaseMenu
+{
+    /// <summary>World units across the short side of the screen.</summary>
+    private const float ShortSideUnits = 6.4f;
+
+    /// <summary>Screens wider than this get twelve cells across the long side.</summary>
+    private const float WideRatio = 1.35f;
+
+    /// <summary>About tan 80°: a square cell aims at most about 80° up.</summary>
+    private const float SteepestAimSlope = 5.6712804f;
+
+    /// <summary>The screen in pixels, long side first.</summary>
+    public static Vector2 _dimentions;
+
+    /// <summary>The long side divided by the short side.</summary>
+    public static float ratio;
+
+    /// <summary>World units per screen pixel.</summary>
+    public static float pixelSize;
+
+    /// <summary>The set-up has run.</summary>
+    public static bool _inited;
+
+    /// <summary>Runs the set-up the first time in the process; later calls return at once.</summary>
+    public static void Init()
+    {
+        if (_inited)
+        {
+            return;
+        }
+
+        _inited = true;
+        float longSide = Math.Max(Screen.Width, Screen.Height);
+        float shortSide = Math.Min(Screen.Width, Screen.Height);
+        _dimentions = new Vector2(longSide, shortSide);
+        Log.Info(nameof(BaseMenu), "screen " + _dimentions);
+        ratio = longSide / shortSide;
+        pixelSize = ShortSideUnits / shortSide;
+        var cellPixels = ratio > WideRatio
+            ? new Vector2(MathF.Floor(longSide / 12f), MathF.Floor(shortSide * 0.125f))
+            : new Vector2(MathF.Floor(longSide / 12.8f), MathF.Floor(shortSide / 9.6f));
+        Log.Info(nameof(BaseMenu), "pixel size " + pixelSize);
+
+        CONST.CELL_SIZE = cellPixels * pixelSize;
+        CONST.CELL_RADIUS = (CONST.CELL_SIZE.X + CONST.CELL_SIZE.Y) * 0.5f;
+        CONST.CHARACTER_SIZE_MULTIPLIER = CONST.CELL_RADIUS / 0.8f;
+        CONST.MAX_ANGLE = MathF.Atan(CONST.CELL_SIZE.Y / CONST.CELL_SIZE.X * SteepestAimSlope) * (180f / MathF.PI);
+    }
+
+    private static void ResetSetUp()
+    {
+        _inited = false;
+        _dimentions = Vector2.Zero;
+        ratio = 0f;
+        pixelSize = 0f;
+    }
+}
