@@ -1,11 +1,71 @@
+using System.Text;
+using Brambleguard.Engine;
+using Brambleguard.Engine.Diagnostics;
+using Brambleguard.Engine.Scenes;
+using Brambleguard.Game;
+
 namespace Brambleguard.Desktop;
 
-/// <summary>The program's entry point.</summary>
+/// <summary>The program: reads the command line, then checks the levels or runs the game.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Brambleguard: the desktop window is not built yet.");
-        return args.Length == 0 ? 0 : 2;
+        Console.OutputEncoding = Encoding.UTF8;
+        var (options, error) = DesktopOptions.Parse(args);
+        if (options is null)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(DesktopOptions.Usage);
+            return 2;
+        }
+
+        if (options.Help)
+        {
+            Console.WriteLine(DesktopOptions.Usage);
+            return 0;
+        }
+
+        return options.CheckLevels ? CheckLevels() : Play(options);
+    }
+
+    /// <summary>Prints every problem of the shipped level files; 1 when there is any.</summary>
+    private static int CheckLevels()
+    {
+        var problems = LevelFileCheck.CheckAll(Services.Assets);
+        foreach (var problem in problems)
+        {
+            Console.WriteLine(problem);
+        }
+
+        Console.WriteLine(problems.Count == 0 ? "levels: no problems" : $"levels: {problems.Count} problem(s)");
+        return problems.Count == 0 ? 0 : 1;
+    }
+
+    private static int Play(DesktopOptions options)
+    {
+        SceneManager.SetBuildList(GameScenes.BuildList());
+        var scene = options.Scene ?? SceneManager.BuildList[0].Name;
+        if (SceneManager.IndexOf(scene) < 0)
+        {
+            Console.Error.WriteLine($"no scene named {scene}; the scenes are: {string.Join(", ", SceneManager.BuildList.Select(s => s.Name))}");
+            return 2;
+        }
+
+        using var app = DesktopApp.Start(options, GameTexts.Codepoints());
+        SceneManager.LoadNow(scene);
+        var frames = 0;
+        while (app.RunFrame())
+        {
+            frames++;
+            if (options.Screenshot is { } file && frames >= options.Frames)
+            {
+                app.Window.SaveFrame(file);
+                Log.Info($"wrote {file} after {frames} frames");
+                break;
+            }
+        }
+
+        return 0;
     }
 }

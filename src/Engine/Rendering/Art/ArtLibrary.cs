@@ -27,7 +27,30 @@ public sealed class ArtLibrary
         _assets = assets;
     }
 
+    private static ArtLibrary? _current;
+
     public IAssetSource Assets => _assets;
+
+    /// <summary>The library the game draws from: loaded from <see cref="Services.Assets"/> on first use (each
+    /// problem logged), or installed by the host.</summary>
+    public static ArtLibrary Current
+    {
+        get
+        {
+            if (_current is null)
+            {
+                var problems = new List<string>();
+                _current = Load(Services.Assets, problems);
+                foreach (var problem in problems)
+                {
+                    Log.Error("art", problem);
+                }
+            }
+
+            return _current;
+        }
+        set => _current = value;
+    }
 
     public IReadOnlyCollection<AtlasLayout> Atlases => _layouts.Values;
 
@@ -129,31 +152,5 @@ public sealed class ArtLibrary
         public byte[] ReadBytes(string path) => throw new FileNotFoundException(path);
 
         public IReadOnlyList<string> List(string folder, string extension) => [];
-    }
-}
-
-/// <summary>The art library the game draws from: loaded from <see cref="Services.Assets"/> on first use, or
-/// installed by the host.</summary>
-public static class Art
-{
-    private static ArtLibrary? _library;
-
-    public static ArtLibrary Library
-    {
-        get
-        {
-            if (_library is null)
-            {
-                var problems = new List<string>();
-                _library = ArtLibrary.Load(Services.Assets, problems);
-                foreach (var problem in problems)
-                {
-                    Log.Error("art", problem);
-                }
-            }
-
-            return _library;
-        }
-        set => _library = value;
     }
 }

@@ -1,0 +1,54 @@
+using System.Numerics;
+
+namespace Brambleguard.Engine.Rendering;
+
+/// <summary>
+/// Draws a sprite as a quad of its world size around its pivot, tinted by <see cref="Color"/> and the material's
+/// colour. The material (optional) chooses the shader and may move the texture coordinates by its offset and
+/// scale; the texture is always the sprite's.
+/// </summary>
+public class SpriteRenderer : Renderer
+{
+    public Sprite? Sprite { get; set; }
+
+    public Color Color { get; set; } = Color.White;
+
+    public bool FlipX { get; set; }
+
+    public bool FlipY { get; set; }
+
+    public override void Collect(DrawList list)
+    {
+        if (Sprite is not { } sprite)
+        {
+            return;
+        }
+
+        var material = Material;
+        var color = (material is null ? Color : Color * material.Color).ToRgba32();
+        var state = material is null
+            ? DrawState.Textured(sprite.Texture)
+            : DrawState.Of(material) with { Texture = sprite.Texture };
+        var size = sprite.WorldSize;
+        var left = -sprite.Pivot.X * size.X;
+        var bottom = -sprite.Pivot.Y * size.Y;
+        var toWorld = Transform.LocalToWorld;
+        var spans = list.Add(DrawLayer.World, state, SortDepth, CreationOrder, 4, 6);
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var across = corner is 1 or 2 ? 1f : 0f;
+            var up = corner >= 2 ? 1f : 0f;
+            var local = new Vector3(left + (across * size.X), bottom + (up * size.Y), 0f);
+            var uv = sprite.Uv.At(FlipX ? 1f - across : across, FlipY ? 1f - up : up);
+            if (material is not null)
+            {
+                uv = DrawState.VertexUv(material, uv);
+            }
+
+            spans.Vertices[corner] = new DrawVertex(Flatten(local, toWorld), uv, color);
+        }
+
+        ReadOnlySpan<int> quad = [0, 1, 2, 0, 2, 3];
+        quad.CopyTo(spans.Indices);
+    }
+}
