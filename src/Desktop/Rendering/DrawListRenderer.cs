@@ -38,6 +38,8 @@ internal sealed class DrawListRenderer : IDisposable
     /// <summary>Draws the list into the target that is active (the frame's render texture).</summary>
     public void Draw(DrawList list)
     {
+        var bg = list.Background;
+        Raylib.ClearBackground(new Raylib_cs.Color(ToByte(bg.R), ToByte(bg.G), ToByte(bg.B), ToByte(bg.A)));
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
@@ -55,8 +57,10 @@ internal sealed class DrawListRenderer : IDisposable
             }
 
             Begin(batch.State);
-            Rlgl.SetTexture(_textures.IdOf(batch.State.Texture));
+
+            // rlgl forgets the texture when the primitive mode changes, so the texture is set after Begin.
             Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.SetTexture(_textures.IdOf(batch.State.Texture));
             for (var i = batch.FirstItem; i < batch.FirstItem + batch.ItemCount; i++)
             {
                 Emit(sorted[i], vertices, indices);
@@ -78,6 +82,8 @@ internal sealed class DrawListRenderer : IDisposable
         Raylib.UnloadShader(_cutoff);
         Raylib.UnloadShader(_burn);
     }
+
+    private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 
     private static void Emit(in DrawItem item, ReadOnlySpan<DrawVertex> vertices, ReadOnlySpan<int> indices)
     {
