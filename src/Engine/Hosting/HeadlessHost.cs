@@ -32,6 +32,7 @@ public sealed class HeadlessHost : IDisposable
         Preferences = options.Preferences ?? new MemoryPreferenceStore();
         DataFolder = new MemoryDataFolder();
         Input = new ScriptedInput().SetScreenSize(options.ScreenWidth, options.ScreenHeight);
+        Screen.SetLogicalSize(options.ScreenWidth, options.ScreenHeight);
         Loop = new GameLoop(new NullFrameRenderer(), Input);
         Services.Clock = Clock;
         Services.Random = Random;

@@ -44,7 +44,7 @@ public static class InputState
         Array.Clear(_previousButtons);
         PointerPosition = Vector2.Zero;
         Acceleration = _frame.Acceleration;
-        Screen.Set(_frame.ScreenWidth, _frame.ScreenHeight);
+        Screen.SetLogicalSize(_frame.ScreenWidth, _frame.ScreenHeight);
     }
 
     /// <summary>The input-poll point of the frame.</summary>
@@ -56,6 +56,6 @@ public static class InputState
         _frame.CopyHeldTo(_keys, _buttons);
         PointerPosition = _frame.PointerPosition;
         Acceleration = _frame.Acceleration;
-        Screen.Set(_frame.ScreenWidth, _frame.ScreenHeight);
+        Screen.SetLogicalSize(_frame.ScreenWidth, _frame.ScreenHeight);
     }
 }

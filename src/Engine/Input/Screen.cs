@@ -11,7 +11,9 @@ public static class Screen
     /// <summary>The shorter side, which the camera fits 6.4 world units across.</summary>
     public static int ShortSide => Math.Min(Width, Height);
 
-    internal static void Set(int width, int height)
+    /// <summary>Sets the logical size; hosts call it at start, before the first scene wakes, and the input
+    /// poll keeps it up to date from the backend.</summary>
+    public static void SetLogicalSize(int width, int height)
     {
         Width = Math.Max(1, width);
         Height = Math.Max(1, height);

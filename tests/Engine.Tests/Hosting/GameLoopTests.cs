@@ -81,6 +81,17 @@ public sealed class GameLoopTests : IDisposable
     }
 
     [Fact]
+    public void The_host_sets_the_logical_screen_before_any_frame()
+    {
+        _host.Dispose();
+        using var host = new HeadlessHost(new HeadlessHostOptions { ScreenWidth = 800, ScreenHeight = 600 });
+
+        Assert.Equal((800, 600, 600), (Screen.Width, Screen.Height, Screen.ShortSide));
+        host.Step();
+        Assert.Equal(800, Screen.Width);
+    }
+
+    [Fact]
     public void The_wall_clock_follows_the_frames_and_pause_and_quit_flush_the_preferences()
     {
         var start = _host.Clock.UtcTicks;
