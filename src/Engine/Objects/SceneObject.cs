@@ -16,6 +16,7 @@ public sealed partial class SceneObject : EngineObject
     public SceneObject(string name = "object", Transform? parent = null, bool active = true)
     {
         Name = name;
+        CreationOrder = World.NextCreationOrder();
         ActiveSelf = active;
         Transform = new Transform();
         Transform.Attach(this);
@@ -32,6 +33,9 @@ public sealed partial class SceneObject : EngineObject
     }
 
     public string Name { get; set; }
+
+    /// <summary>Increases with every object created, so draw lists and hit tests can keep creation order.</summary>
+    public long CreationOrder { get; }
 
     public Transform Transform { get; }
 

@@ -12,10 +12,13 @@ internal static partial class World
     private static readonly List<Behaviour> _behaviours = [];
     private static readonly List<(EngineObject Target, double Due)> _pendingDestroys = [];
     private static bool _hasDeadEntries;
+    private static long _createdCount;
 
     public static IReadOnlyList<SceneObject> Objects => _objects;
 
     public static IReadOnlyList<Behaviour> Behaviours => _behaviours;
+
+    public static long NextCreationOrder() => ++_createdCount;
 
     public static void Register(SceneObject sceneObject) => _objects.Add(sceneObject);
 
@@ -28,6 +31,7 @@ internal static partial class World
         _behaviours.Clear();
         _pendingDestroys.Clear();
         _hasDeadEntries = false;
+        _createdCount = 0;
         Routines.Reset();
         DelayedCalls.Reset();
     }

@@ -33,10 +33,11 @@ public sealed class ComponentQueryTests : IDisposable
     public void Find_answers_active_objects_by_name_in_creation_order()
     {
         var first = new SceneObject("twin");
-        new SceneObject("twin");
+        var second = new SceneObject("twin");
         new SceneObject("shy", active: false);
 
         Assert.Same(first, SceneObject.Find("twin"));
+        Assert.True(first.CreationOrder < second.CreationOrder);
         Assert.Null(SceneObject.Find("shy"));
         Assert.Null(SceneObject.Find("nobody"));
     }
