@@ -28,6 +28,16 @@ public sealed partial class ApplicationStatistics : Singleton<ApplicationStatist
     private static IF_MENU_ID _activeID = IF_MENU_ID.NONE;
     private static IF_MENU_ID _activePopupID = IF_MENU_ID.NONE;
 
+    static ApplicationStatistics()
+    {
+        EngineState.RegisterReset(() =>
+        {
+            _specCount = null;
+            _activeID = IF_MENU_ID.NONE;
+            _activePopupID = IF_MENU_ID.NONE;
+        });
+    }
+
     /// <summary>Sees every composed parameter set just before it is dropped (tests only).</summary>
     internal static Action<string, IReadOnlyDictionary<string, string>>? dropped;
 

@@ -127,4 +127,21 @@ public sealed class ApplicationStatisticsTests : IDisposable
 
         Assert.Equal("QUIT", Single("Go_from_MainMenu")["button"]);
     }
+
+    [Fact]
+    public void A_new_process_forgets_the_power_ups_of_the_last_level_and_the_active_screens()
+    {
+        ApplicationStatistics.StartLevel();
+        ApplicationStatistics.UseSpec(1, 3);
+        ApplicationStatistics.OpenMenu(IF_MENU_ID.PAUSE, IF_MENU_ID.NONE, IF_MENU_ID.NONE, IF_MENU_ID.NONE);
+        _fixture.Restart();
+        _events.Clear();
+
+        ApplicationStatistics.WinLoseLevel(true, 3, false, 0, 1, 1, 1);
+        _ = ApplicationStatistics.Instance;
+        _fixture.Host.Loop.SetApplicationPaused(true);
+
+        Assert.Equal("", Single("LEVELS")["specs"]);
+        Assert.Equal("NONE", Single("Go_Out")["way"]);
+    }
 }
