@@ -3,6 +3,9 @@ namespace Brambleguard.Game;
 /// <summary>Health, the damage rule and the death step.</summary>
 public partial class BaseEnemy
 {
+    /// <summary>The smallest hit that still lands after the level has ended.</summary>
+    private const float FinishingDamage = 10000f;
+
     public void ApplyDamage(float value) => ApplyDamage(value, false);
 
     /// <summary>Takes a hit: ignored by a dead or eaten unit; a hit that empties health starts the death, one
@@ -10,6 +13,12 @@ public partial class BaseEnemy
     public virtual void ApplyDamage(float value, bool burn)
     {
         if (_health <= 0f || _isEating)
+        {
+            return;
+        }
+
+        // Once the level has ended only the finishing blows of the level end still land.
+        if (GameLogic.isEnd && value < FinishingDamage)
         {
             return;
         }
@@ -34,6 +43,7 @@ public partial class BaseEnemy
     /// <summary>The death step every kind runs first: effects end and the death is reported.</summary>
     public virtual void StartDeath(bool burn)
     {
+        PlaySound(deathSound);
         SetDefaultEffect();
         UnsetPoisonEffect();
         ReportDeath();

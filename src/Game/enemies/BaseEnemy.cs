@@ -110,9 +110,7 @@ public partial class BaseEnemy : Behaviour
     public virtual bool PumpkinCollide(Node node) => false;
 
     /// <summary>Begins the attack; the base plays the attack sound.</summary>
-    public virtual void StartAttack()
-    {
-    }
+    public virtual void StartAttack() => PlaySound(attackSound);
 
     /// <summary>Leaves the field at a won level's end; a unit still alive and not yet reported scores like a
     /// kill.</summary>
@@ -156,6 +154,7 @@ public partial class BaseEnemy : Behaviour
     {
         Add(this);
         Init();
+        AddAudio();
         SetDefaultEffect();
         UnsetPoisonEffect();
         RefreshCollider();
@@ -165,6 +164,13 @@ public partial class BaseEnemy : Behaviour
 
     protected override void LateUpdate()
     {
+        if (GameLogic.isPause)
+        {
+            HoldClip();
+            return;
+        }
+
+        ResumeClip();
         _time += GameTime.DeltaTime * GetCoef();
         UpdateEffect(GameTime.UnscaledDeltaTime);
         if (!_isEating)
