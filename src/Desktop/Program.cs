@@ -1,4 +1,5 @@
 using System.Text;
+using Brambleguard.Desktop.Window;
 using Brambleguard.Engine;
 using Brambleguard.Engine.Diagnostics;
 using Brambleguard.Engine.Scenes;
@@ -26,7 +27,20 @@ public static class Program
             return 0;
         }
 
-        return options.CheckLevels ? CheckLevels() : Play(options);
+        if (options.CheckLevels)
+        {
+            return CheckLevels();
+        }
+
+        try
+        {
+            return Play(options);
+        }
+        catch (NoWindowException e)
+        {
+            Console.Error.WriteLine($"Brambleguard: {e.Message}");
+            return 1;
+        }
     }
 
     /// <summary>Prints every problem of the shipped level files; 1 when there is any.</summary>

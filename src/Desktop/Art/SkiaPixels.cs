@@ -46,10 +46,19 @@ internal static class SkiaPixels
         }
     }
 
-    /// <summary>Decodes PNG bytes; null when they are not a picture.</summary>
+    /// <summary>Decodes PNG bytes straight to unpremultiplied RGBA, so alpha survives exactly; null when the
+    /// bytes are not a whole picture.</summary>
     public static RgbaImage? DecodePng(byte[] png)
     {
-        using var decoded = SKBitmap.Decode(png);
+        using var data = SKData.CreateCopy(png);
+        using var codec = SKCodec.Create(data);
+        if (codec is null)
+        {
+            return null;
+        }
+
+        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var decoded = SKBitmap.Decode(codec, info);
         return decoded is null ? null : ToRgba(decoded);
     }
 }

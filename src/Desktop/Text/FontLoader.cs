@@ -8,7 +8,7 @@ namespace Brambleguard.Desktop.Text;
 internal static class FontLoader
 {
     /// <summary>The faces in the order glyphs are looked for: Latin and Cyrillic first, then CJK.</summary>
-    public static readonly IReadOnlyList<string> Faces = ["fonts/DejaVuSans.ttf", "fonts/DroidSansFallbackFull.ttf"];
+    public static readonly IReadOnlyList<string> Faces = ["fonts/DejaVuSans.ttf", "fonts/DroidSansFallback.ttf"];
 
     private const string Version = "font-1";
 

@@ -17,12 +17,20 @@ internal sealed class DesktopWindow : IDisposable
     public DesktopWindow(int logicalWidth, int logicalHeight)
     {
         Logical = new Vector2(logicalWidth, logicalHeight);
+
+        // Without a display the window library fails and then crashes the process, so ask first.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            throw new NoWindowException("no display to open the window on: DISPLAY is not set");
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(logicalWidth, logicalHeight, Title);
         if (!Raylib.IsWindowReady())
         {
-            throw new InvalidOperationException("the window did not open: is there a display (DISPLAY)?");
+            throw new NoWindowException("the window did not open: is there a display (DISPLAY)?");
         }
 
         // Escape is the game's back key, never a way out of the program.

@@ -14,8 +14,8 @@ namespace Brambleguard.Engine.Rendering;
 public partial class ParticleSystem : Renderer
 {
     private Particle[] _particles = [];
-    private float _time;
-    private float _emitDebt;
+    private double _runTime;
+    private long _emitted;
     private bool _controlled;
 
     public Sprite? Sprite { get; set; }
@@ -90,8 +90,8 @@ public partial class ParticleSystem : Renderer
         }
 
         IsPlaying = true;
-        _time = 0f;
-        _emitDebt = 0f;
+        _runTime = 0d;
+        _emitted = 0;
         Emit(Burst);
     }
 
@@ -152,17 +152,17 @@ public partial class ParticleSystem : Renderer
         var dt = GameTime.DeltaTime;
         if (IsPlaying)
         {
-            var emitting = Loop ? dt : Math.Max(0f, Math.Min(dt, Duration - _time));
-            _time += dt;
-            _emitDebt += emitting * EmissionRate;
-            var due = (int)_emitDebt;
-            _emitDebt -= due;
-            Emit(due);
-            if (Loop)
+            // Births follow the time played (a tiny allowance absorbs rounding), not a sum of frame shares.
+            _runTime += dt;
+            var emitting = Loop ? _runTime : Math.Min(_runTime, Duration);
+            var due = (long)Math.Floor((emitting * EmissionRate) + 1e-4) - _emitted;
+            if (due > 0)
             {
-                _time %= Math.Max(Duration, 1e-3f);
+                _emitted += due;
+                Emit((int)Math.Min(due, MaxParticles));
             }
-            else if (_time >= Duration)
+
+            if (!Loop && _runTime >= Duration - 1e-6)
             {
                 IsPlaying = false;
             }

@@ -126,7 +126,7 @@ public static class TextLayout
             {
                 if (breakAt > lineStart)
                 {
-                    lines.Add(new TextLine(lineStart, breakAt - lineStart, TrimmedWidth(font, codepoints, lineStart, breakAt, scale)));
+                    lines.Add(Line(font, codepoints, lineStart, breakAt, scale));
                     lineStart = SkipSpaces(codepoints, breakAt, end);
                     width = Measure(font, codepoints, lineStart, i, scale);
                 }
@@ -151,7 +151,7 @@ public static class TextLayout
             }
         }
 
-        lines.Add(new TextLine(lineStart, end - lineStart, TrimmedWidth(font, codepoints, lineStart, end, scale)));
+        lines.Add(Line(font, codepoints, lineStart, end, scale));
     }
 
     private static int SkipSpaces(ReadOnlySpan<int> codepoints, int from, int end)
@@ -164,14 +164,15 @@ public static class TextLayout
         return from;
     }
 
-    private static float TrimmedWidth(FontAtlas font, ReadOnlySpan<int> codepoints, int start, int end, float scale)
+    /// <summary>A line from start to end without its trailing spaces.</summary>
+    private static TextLine Line(FontAtlas font, ReadOnlySpan<int> codepoints, int start, int end, float scale)
     {
         while (end > start && codepoints[end - 1] == ' ')
         {
             end--;
         }
 
-        return Measure(font, codepoints, start, end, scale);
+        return new TextLine(start, end - start, Measure(font, codepoints, start, end, scale));
     }
 
     private static float Measure(FontAtlas font, ReadOnlySpan<int> codepoints, int start, int end, float scale)

@@ -57,8 +57,8 @@ public sealed class ArtLibrary
     /// <summary>A library of no atlases, over no files.</summary>
     public static ArtLibrary Empty { get; } = new(new NoAssets());
 
-    /// <summary>Reads and lays out every atlas list; each problem is added, naming its file, and an atlas with
-    /// problems is left out.</summary>
+    /// <summary>Reads and lays out every atlas list; each problem is added, naming its file. A bad sprite entry
+    /// is left out of its atlas; an atlas that cannot be laid out is left out whole.</summary>
     public static ArtLibrary Load(IAssetSource assets, List<string> problems)
     {
         var library = new ArtLibrary(assets);

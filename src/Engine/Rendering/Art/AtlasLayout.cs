@@ -12,11 +12,12 @@ public sealed record AtlasLayout(AtlasList List, int Width, int Height, IReadOnl
     /// <summary>
     /// Places the pictures: fixed cells where the list puts them, the rest on shelves from the top-left, tallest
     /// first, kept <see cref="AtlasList.Padding"/> pixels apart and clear of the fixed cells. Problems (a cell
-    /// outside the atlas, overlapping cells, a picture without a size, no room) are added naming the list.
+    /// outside the atlas, overlapping cells, a picture without a size, no room) are added naming the list. A
+    /// picture without a size is left out and the rest packed; overlapping cells, two sprites of one name or no
+    /// room leave the whole atlas out.
     /// </summary>
     public static AtlasLayout? Pack(string path, AtlasList list, Func<string, (int Width, int Height)?> svgSize, List<string> problems)
     {
-        var count = problems.Count;
         var fixedCells = list.Entries.Where(e => e.Cell is not null).Select(e => new PlacedPicture(e, e.Cell!.Value)).ToList();
         var loose = new List<(AtlasEntry Entry, int Width, int Height)>();
         foreach (var entry in list.Entries.Where(e => e.Cell is null))
@@ -31,6 +32,7 @@ public sealed record AtlasLayout(AtlasList List, int Width, int Height, IReadOnl
             loose.Add((entry, size.Value.Width, size.Value.Height));
         }
 
+        var count = problems.Count;
         for (var i = 0; i < fixedCells.Count; i++)
         {
             for (var j = i + 1; j < fixedCells.Count; j++)

@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using Brambleguard.Desktop.Tests.Support;
+
+namespace Brambleguard.Desktop.Tests;
+
+/// <summary>The program as a player starts it: a separate process on the test display.</summary>
+[Collection(DisplayCollection.Name)]
+public sealed class ProgramTests(XvfbDisplay display) : IDisposable
+{
+    private readonly TempFolder _data = new();
+
+    public void Dispose() => _data.Dispose();
+
+    private (int Exit, string Output, string Errors) Run(params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = _data.Path,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Brambleguard.dll"));
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        start.Environment["DISPLAY"] = display.Name;
+        using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return (process.ExitCode, output, errors.Result);
+    }
+
+    [Fact]
+    public void A_screenshot_run_shows_the_splash_logo_and_title_at_the_logical_size_and_exits_cleanly()
+    {
+        var file = Path.Combine(_data.Path, "splash.png");
+
+        var (exit, output, errors) = Run("--data-dir", _data.Path, "--screenshot", file, "--frames", "5");
+
+        Assert.True(exit == 0, $"exit {exit}: {errors}");
+        Assert.Contains("wrote", output, StringComparison.Ordinal);
+        var png = Screenshot.Load(file);
+        Assert.Equal((1280, 720), (png.Width, png.Height));
+        Assert.True(png.ColourCount() > 50, $"only {png.ColourCount()} colours");
+        var background = png.Rgb(5, 5);
+        Assert.True(png.ShareUnlike(background, 460, 525, 360, 85) > 0.1, "the title region shows only background");
+        Assert.True(png.ShareUnlike(background, 540, 200, 200, 200) > 0.5, "the logo region shows only background");
+    }
+
+    [Fact]
+    public void A_chosen_scene_and_size_are_what_the_screenshot_shows()
+    {
+        var file = Path.Combine(_data.Path, "menu.png");
+
+        var (exit, _, errors) = Run("--data-dir", _data.Path, "--size", "960x540", "--scene", "interface", "--screenshot", file, "--frames", "3");
+
+        Assert.True(exit == 0, $"exit {exit}: {errors}");
+        var png = Screenshot.Load(file);
+        Assert.Equal((960, 540), (png.Width, png.Height));
+        Assert.True(png.ColourCount() > 200);
+    }
+
+    [Theory]
+    [InlineData("an unknown option", "--bogus")]
+    [InlineData("a bad size", "--size", "big")]
+    public void A_bad_command_line_prints_the_usage_and_exits_with_2(string name, params string[] args)
+    {
+        var (exit, _, errors) = Run(args);
+
+        Assert.True(exit == 2, $"{name}: exit {exit}");
+        Assert.Contains("usage: Brambleguard", errors, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_unknown_scene_is_refused_with_the_names_of_the_scenes()
+    {
+        var (exit, _, errors) = Run("--scene", "nowhere");
+
+        Assert.Equal(2, exit);
+        Assert.Contains("splash, interface", errors, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Checking_the_levels_prints_a_summary_and_exits_non_zero_only_for_problems()
+    {
+        var (exit, output, _) = Run("--check-levels");
+
+        Assert.Contains("levels: ", output, StringComparison.Ordinal);
+        Assert.Equal(output.Contains("levels: no problems", StringComparison.Ordinal) ? 0 : 1, exit);
+    }
+}

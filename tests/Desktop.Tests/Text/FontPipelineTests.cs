@@ -1,0 +1,87 @@
+using Brambleguard.Desktop.Art;
+using Brambleguard.Desktop.Tests.Support;
+using Brambleguard.Desktop.Text;
+using Brambleguard.Engine.Storage;
+
+namespace Brambleguard.Desktop.Tests.Text;
+
+public sealed class FontPipelineTests : IDisposable
+{
+    private readonly TempFolder _data = new();
+
+    public void Dispose() => _data.Dispose();
+
+    /// <summary>Latin, Cyrillic, simplified and traditional Chinese, kana, hangul, a space, and a private-use
+    /// codepoint no face has.</summary>
+    private static readonly int[] Wanted = ['A', 'ж', '荆', '衛', 'か', '한', ' ', 0xF8FF];
+
+    [Fact]
+    public void Glyphs_come_from_the_first_face_that_has_them_and_missing_ones_are_left_out()
+    {
+        var assets = AssetDirectory.BesideProgram();
+        var faces = FontLoader.Faces.Select(assets.ReadBytes).ToArray();
+
+        var font = FontBaker.Bake(faces, Wanted);
+        var glyphs = font.Glyphs.ToDictionary(g => g.Codepoint);
+
+        Assert.Equal(Wanted.Length - 1, glyphs.Count);
+        Assert.DoesNotContain(0xF8FF, glyphs.Keys);
+        Assert.Equal(-1, glyphs[' '].Page);
+        Assert.True(glyphs[' '].Advance > 10f);
+        foreach (var c in Wanted[..6])
+        {
+            var g = glyphs[c];
+            Assert.True(g.Page == 0 && g.Rect.Width > 10 && g.Rect.Height > 10, $"{char.ConvertFromUtf32(c)}: {g}");
+            var page = font.Pages[g.Page];
+            var inked = 0;
+            for (var y = g.Rect.Y; y < g.Rect.Bottom; y++)
+            {
+                for (var x = g.Rect.X; x < g.Rect.Right; x++)
+                {
+                    inked += page.Coverage[(y * page.Width) + x] > 128 ? 1 : 0;
+                }
+            }
+
+            Assert.True(inked > 20, $"{char.ConvertFromUtf32(c)} has {inked} inked pixels");
+        }
+
+        Assert.True(glyphs['荆'].Advance > glyphs['A'].Advance);
+        Assert.True(font.LineHeight > font.Ascent && font.Ascent > 40f);
+    }
+
+    [Fact]
+    public void A_font_file_round_trips_and_damaged_bytes_read_as_none()
+    {
+        var assets = AssetDirectory.BesideProgram();
+        var font = FontBaker.Bake([assets.ReadBytes(FontLoader.Faces[0])], ['a', 'b', ' ']);
+
+        var bytes = FontCacheFile.Write(font);
+        var back = FontCacheFile.Read(bytes)!;
+
+        Assert.Equal(font.Glyphs, back.Glyphs);
+        Assert.Equal((font.Ascent, font.Descent, font.LineHeight), (back.Ascent, back.Descent, back.LineHeight));
+        Assert.Equal(font.Pages[0].Coverage, back.Pages[0].Coverage);
+        Assert.Null(FontCacheFile.Read(bytes[..(bytes.Length / 2)]));
+        Assert.Null(FontCacheFile.Read([9, 9, 9, 9, 9]));
+    }
+
+    [Fact]
+    public void The_second_load_with_the_same_codepoints_reads_the_cache()
+    {
+        var assets = AssetDirectory.BesideProgram();
+        var cache = new DiskCache(_data.Path);
+        var first = FontLoader.Load(assets, ['x', 'y'], cache);
+        var file = Assert.Single(Directory.GetFiles(_data.Path));
+        var stamp = File.GetLastWriteTimeUtc(file);
+
+        var second = FontLoader.Load(assets, ['y', 'x', 'x'], cache);
+
+        Assert.Equal(first.Glyphs, second.Glyphs);
+        Assert.Equal(stamp, File.GetLastWriteTimeUtc(file));
+
+        var more = FontLoader.Load(assets, ['x', 'y', 'z'], cache);
+
+        Assert.Equal(3, more.Glyphs.Count);
+        Assert.NotEqual(file, Assert.Single(Directory.GetFiles(_data.Path)));
+    }
+}
