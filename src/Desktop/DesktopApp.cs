@@ -5,8 +5,10 @@ using Brambleguard.Desktop.Rendering;
 using Brambleguard.Desktop.Text;
 using Brambleguard.Desktop.Window;
 using Brambleguard.Engine;
+using Brambleguard.Engine.Audio;
 using Brambleguard.Engine.Diagnostics;
 using Brambleguard.Engine.Hosting;
+using Brambleguard.Engine.Input;
 using Brambleguard.Engine.Rendering;
 using Brambleguard.Engine.Rendering.Art;
 using Brambleguard.Engine.Storage;
@@ -23,11 +25,14 @@ internal sealed class DesktopApp : IDisposable
     private readonly GpuTextures _textures;
     private readonly DrawListRenderer _renderer;
     private readonly AudioDevice _audio;
+    private readonly RaylibAudioOutput? _output;
 
     private DesktopApp(DesktopOptions options, IEnumerable<int> codepoints)
     {
         var dataFolder = new DirectoryDataFolder(options.DataDirectory ?? DirectoryDataFolder.DefaultLocation());
         Services.DataFolder = dataFolder;
+        Services.Preferences = FilePreferenceStore.InFolder(dataFolder.Location);
+        Screen.SetLogicalSize(options.Width, options.Height);
         var assets = Services.Assets;
         var cache = new DiskCache(Path.Combine(dataFolder.Location, "cache"));
 
@@ -45,6 +50,12 @@ internal sealed class DesktopApp : IDisposable
         Fonts.Current = LoadFont(assets, codepoints, cache);
         _renderer = new DrawListRenderer(_textures);
         _audio = AudioDevice.Open();
+        if (_audio.IsReady)
+        {
+            _output = new RaylibAudioOutput();
+            AudioListener.Output = _output;
+        }
+
         Loop = new GameLoop(_frame, new RaylibInput(Window));
     }
 
@@ -78,6 +89,7 @@ internal sealed class DesktopApp : IDisposable
 
         Loop.SetApplicationPaused(!Window.InForeground);
         Loop.RunFrame(DesktopWindow.FrameSeconds);
+        _output?.Update();
         Window.BeginFrame();
         _renderer.Draw(_frame.List);
         Window.Present();
@@ -90,6 +102,12 @@ internal sealed class DesktopApp : IDisposable
         _renderer.Dispose();
         _textures.Dispose();
         Fonts.Current = FontAtlas.MeasureOnly();
+        if (_output is not null)
+        {
+            AudioListener.Output = new NullAudioOutput();
+            _output.Dispose();
+        }
+
         _audio.Dispose();
         Window.Dispose();
     }

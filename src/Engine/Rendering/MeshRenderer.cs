@@ -4,7 +4,8 @@ namespace Brambleguard.Engine.Rendering;
 
 /// <summary>
 /// Draws a mesh through the object's transform with its material: texture coordinates moved by the material's
-/// offset and scale, vertex colours (white when the mesh has none) times the material's colour. A mesh with bad
+/// offset and scale, vertex colours (white when the mesh has none) times the material's colour and a clip's
+/// posed tint. A mesh with bad
 /// triangle indices draws nothing and is logged once.
 /// </summary>
 public class MeshRenderer : Renderer
@@ -32,7 +33,7 @@ public class MeshRenderer : Renderer
         }
 
         var material = Material ?? DefaultMaterial;
-        var tint = material.Color;
+        var tint = material.Color * PosedTint;
         var vertices = mesh.Vertices;
         var uvs = mesh.Uvs;
         var colors = mesh.Colors;

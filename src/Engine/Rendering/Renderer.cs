@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brambleguard.Engine.Animation;
 using Brambleguard.Engine.Objects;
 
 namespace Brambleguard.Engine.Rendering;
@@ -10,10 +11,8 @@ namespace Brambleguard.Engine.Rendering;
 /// </summary>
 public abstract class Renderer : Behaviour
 {
-    private static long _lastCreationOrder;
-
-    /// <summary>The renderer's place in creation order, which breaks ties of z.</summary>
-    public long CreationOrder { get; } = Interlocked.Increment(ref _lastCreationOrder);
+    /// <summary>Its object's place in creation order, which breaks ties of z.</summary>
+    public long CreationOrder => SceneObject.CreationOrder;
 
     /// <summary>The surface: shader, texture, colour, texture offset and scale. Renderers may share one.</summary>
     public Material? Material { get; set; }
@@ -38,6 +37,9 @@ public abstract class Renderer : Behaviour
         base.OnDisable();
         RenderRegistry.Remove(this);
     }
+
+    /// <summary>The tint a clip poses on this part (white when no clip does).</summary>
+    protected Color PosedTint => GetComponent<PartPose>()?.Tint ?? Color.White;
 
     /// <summary>A world position in the draw list's two dimensions.</summary>
     protected static Vector2 Flatten(Vector3 point, in Matrix4x4 toWorld)

@@ -1,15 +1,35 @@
 using System.Numerics;
+using Brambleguard.Engine.Animation;
 
 namespace Brambleguard.Engine.Rendering;
 
 /// <summary>
-/// Draws a sprite as a quad of its world size around its pivot, tinted by <see cref="Color"/> and the material's
-/// colour. The material (optional) chooses the shader and may move the texture coordinates by its offset and
-/// scale; the texture is always the sprite's.
+/// Draws a sprite as a quad of its world size around its pivot, tinted by <see cref="Color"/>, the material's
+/// colour and a clip's posed tint. With <see cref="Frames"/>, a clip's posed sprite frame picks the picture. The
+/// material (optional) chooses the shader and may move the texture coordinates by its offset and scale; the
+/// texture is always the sprite's.
 /// </summary>
 public class SpriteRenderer : Renderer
 {
     public Sprite? Sprite { get; set; }
+
+    /// <summary>Pictures a clip picks from by its sprite frame (clamped to the list); when empty, <see cref="Sprite"/>.</summary>
+    public IReadOnlyList<Sprite> Frames { get; set; } = [];
+
+    /// <summary>The picture drawn now.</summary>
+    public Sprite? Shown
+    {
+        get
+        {
+            if (Frames.Count == 0)
+            {
+                return Sprite;
+            }
+
+            var frame = GetComponent<PartPose>()?.SpriteFrame ?? 0;
+            return Frames[Math.Clamp(frame, 0, Frames.Count - 1)];
+        }
+    }
 
     public Color Color { get; set; } = Color.White;
 
@@ -19,13 +39,14 @@ public class SpriteRenderer : Renderer
 
     public override void Collect(DrawList list)
     {
-        if (Sprite is not { } sprite)
+        if (Shown is not { } sprite)
         {
             return;
         }
 
         var material = Material;
-        var color = (material is null ? Color : Color * material.Color).ToRgba32();
+        var tint = Color * PosedTint;
+        var color = (material is null ? tint : tint * material.Color).ToRgba32();
         var state = material is null
             ? DrawState.Textured(sprite.Texture)
             : DrawState.Of(material) with { Texture = sprite.Texture };

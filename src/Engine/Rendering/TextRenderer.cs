@@ -42,7 +42,8 @@ public class TextRenderer : Renderer
 
         var m = Transform.LocalToWorld;
         var toWorld = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
-        var color = Material is null ? Color : Color * Material.Color;
+        var tint = Color * PosedTint;
+        var color = Material is null ? tint : tint * Material.Color;
         TextLayout.Emit(list, DrawLayer.World, SortDepth, CreationOrder, Font ?? Fonts.Current, Text, Style, toWorld, color);
     }
 }

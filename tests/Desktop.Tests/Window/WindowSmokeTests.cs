@@ -18,11 +18,13 @@ public sealed class WindowSmokeTests : IDisposable
 
     private readonly TempFolder _data = new();
     private readonly IDataFolder _previousDataFolder = Services.DataFolder;
+    private readonly IPreferenceStore _previousPreferences = Services.Preferences;
 
     public void Dispose()
     {
         EngineState.Reset();
         Services.DataFolder = _previousDataFolder;
+        Services.Preferences = _previousPreferences;
         ArtLibrary.Current = ArtLibrary.Empty;
         _data.Dispose();
     }

@@ -49,6 +49,23 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_clip_pose_tints_the_part_and_picks_its_sprite_frame()
+    {
+        var frames = Enumerable.Range(0, 3).Select(i => new Sprite($"f{i}", Sheet, new PixelRect(i * 50, 0, 50, 50))).ToArray();
+        var renderer = Add<SpriteRenderer>("part", Vector3.Zero);
+        renderer.Frames = frames;
+        var pose = renderer.SceneObject.AddComponent<Brambleguard.Engine.Animation.PartPose>()!;
+        pose.Tint = new Color(0.5f, 1f, 1f);
+        pose.SpriteFrame = 7;
+
+        _host.Step();
+
+        Assert.Same(frames[2], renderer.Shown);
+        Assert.Equal(new Vector2(0.5f, 0.5f), _frame.List.Vertices[0].Uv);
+        Assert.Equal(new Color(0.5f, 1f, 1f).ToRgba32(), _frame.List.Vertices[0].Color);
+    }
+
+    [Fact]
     public void A_mesh_takes_the_material_offset_scale_and_colour_and_its_own_vertex_colours()
     {
         var renderer = Add<MeshRenderer>("m", new Vector3(1f, 0f, 0f));
