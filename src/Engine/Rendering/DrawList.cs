@@ -112,7 +112,7 @@ public sealed class DrawList
 
     private static int CompareDrawOrder(DrawItem a, DrawItem b)
     {
-        var byLayer = a.Layer.CompareTo(b.Layer);
+        var byLayer = ((int)a.Layer).CompareTo((int)b.Layer);
         if (byLayer != 0)
         {
             return byLayer;

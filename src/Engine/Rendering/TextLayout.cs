@@ -12,6 +12,9 @@ public readonly record struct TextLine(int Start, int Length, float Width);
 /// </summary>
 public static class TextLayout
 {
+    [ThreadStatic]
+    private static List<TextLine>? _lines;
+
     /// <summary>The size of the block of lines (width of the widest, height of all lines).</summary>
     public static Vector2 Measure(FontAtlas font, string text, in TextStyle style)
     {
@@ -57,13 +60,22 @@ public static class TextLayout
     /// </summary>
     public static void Emit(DrawList list, DrawLayer layer, float z, long order, FontAtlas font, string text, in TextStyle style, Matrix3x2 toLayer, Color color)
     {
-        if (font.Pages.Count == 0 || text.Length == 0)
+        if (font.Pages.Count != 0 && text.Length != 0)
+        {
+            Emit(list, layer, z, order, font, Codepoints(text), style, toLayer, color);
+        }
+    }
+
+    /// <summary>The same, for a text already turned into codepoints (a renderer keeps them while its text
+    /// stays the same).</summary>
+    public static void Emit(DrawList list, DrawLayer layer, float z, long order, FontAtlas font, ReadOnlySpan<int> codepoints, in TextStyle style, Matrix3x2 toLayer, Color color)
+    {
+        if (font.Pages.Count == 0 || codepoints.Length == 0)
         {
             return;
         }
 
-        var codepoints = Codepoints(text);
-        var lines = new List<TextLine>();
+        var lines = _lines ??= [];
         Lines(font, codepoints, style, lines);
         var scale = style.Size / font.BaseSize;
         var lineStep = font.LineHeight * scale * style.LineSpacing;

@@ -9,7 +9,18 @@ namespace Brambleguard.Engine.Rendering;
 /// </summary>
 public class TextRenderer : Renderer
 {
-    public string Text { get; set; } = string.Empty;
+    private string _text = string.Empty;
+    private int[] _codepoints = [];
+
+    public string Text
+    {
+        get => _text;
+        set
+        {
+            _text = value ?? string.Empty;
+            _codepoints = TextLayout.Codepoints(_text);
+        }
+    }
 
     /// <summary>The font's size in world units.</summary>
     public float Size { get; set; } = 0.5f;
@@ -44,6 +55,6 @@ public class TextRenderer : Renderer
         var toWorld = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
         var tint = Color * PosedTint;
         var color = Material is null ? tint : tint * Material.Color;
-        TextLayout.Emit(list, DrawLayer.World, SortDepth, CreationOrder, Font ?? Fonts.Current, Text, Style, toWorld, color);
+        TextLayout.Emit(list, DrawLayer.World, SortDepth, CreationOrder, Font ?? Fonts.Current, _codepoints, Style, toWorld, color);
     }
 }
