@@ -1,6 +1,6 @@
 namespace Brambleguard.Game;
 
-/// <summary>The phase accessors and the phase changes of play and pause.</summary>
+/// <summary>The phase accessors and pause.</summary>
 public sealed partial class GameLogic
 {
     /// <summary>Starting the level or paused; true without a controller.</summary>
@@ -14,15 +14,6 @@ public sealed partial class GameLogic
 
     /// <summary>A level controller lives (the battle scene is loaded).</summary>
     public static bool inGame => live is not null;
-
-    /// <summary>Play begins: the plants have landed.</summary>
-    public static void StartLevel()
-    {
-        if (live is { } c)
-        {
-            c._phase = GAME_PHASE.PLAY;
-        }
-    }
 
     /// <summary>Play becomes pause; any other phase stays.</summary>
     public static void Pause()

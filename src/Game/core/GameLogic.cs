@@ -1,3 +1,4 @@
+using Brambleguard.Engine.Audio;
 using Brambleguard.Engine.Objects;
 
 namespace Brambleguard.Game;
@@ -8,7 +9,7 @@ namespace Brambleguard.Game;
 /// an attempt costs, the tutorial hints, the temporary-upgrade offer), the end of a level with its rewards, and
 /// pause. Everything else in the battle reaches it through static accessors that answer fixed defaults when no
 /// controller lives (in the menus, during scene loads), so units that outlive the scene for a frame stay
-/// harmless.
+/// harmless. The references marked "scene" are set by the battle scene's builder.
 /// </summary>
 public sealed partial class GameLogic : Behaviour
 {
@@ -25,12 +26,70 @@ public sealed partial class GameLogic : Behaviour
     /// <summary>Holds <see cref="GAME_PHASE.MENU"/> until the first frame runs the level start.</summary>
     private GAME_PHASE _phase = GAME_PHASE.MENU;
 
+    /// <summary>The player's side: plants and sacks (scene).</summary>
+    public PlantControl? plants;
+
+    /// <summary>The level texts (scene).</summary>
+    public AllLevels? allLevels;
+
+    /// <summary>The level being played, read at every level start; null until then.</summary>
+    private GameLevel? curentLevel;
+
+    /// <summary>Clock of the end-of-level phase, in seconds.</summary>
+    private float _time;
+
+    /// <summary>Seconds spent in play during this attempt.</summary>
+    private float _roundTime;
+
+    /// <summary>The attempt has been charged its life (its free time passed, or the level ended).</summary>
+    private bool _lifeSpent;
+
+    /// <summary>The next repetition of the level-1 hint.</summary>
+    private int _hintNumber;
+
+    /// <summary>The next repetition of the level-2 hint, -1 once a tomato or corn fired; on the intro level,
+    /// whether its second hint is still to come.</summary>
+    private int _tomatoSecondHint;
+
+    private int _killEnemyCount;
+    private bool _tomatoShot;
+    private bool _cornShot;
+
+    /// <summary>The fog overlay (scene).</summary>
+    public FogAnim? fog;
+
+    private float _boxPoints;
+
+    /// <summary>The outcome of the ended level.</summary>
+    private bool _win;
+
+    /// <summary>The continue offer is open, or the next loss ends the level without one.</summary>
+    private bool _showAdditionalLife;
+
+    private int _levelPoints;
+
+    /// <summary>Coins picked up during the attempt.</summary>
+    private int _coinsCoins;
+
+    /// <summary>The level's one-time hint check is closed.</summary>
+    public bool wasShowFirstEnemy;
+
+    /// <summary>First-unit notices and scheduled spawns counted since play began.</summary>
+    public int wasShowFirstEnemyNumber;
+
+    /// <summary>The in-level screen (scene).</summary>
+    public GameMenu? gameMenu;
+
+    /// <summary>0 the level music (looped), 1 the win jingle, 2 the loss jingle (scene).</summary>
+    public AudioClip?[] musics = new AudioClip?[3];
+
     static GameLogic()
     {
         EngineState.RegisterReset(() =>
         {
             _this = null;
             _levelLocationNumber = 0;
+            refusedLevel = null;
         });
     }
 
@@ -55,6 +114,21 @@ public sealed partial class GameLogic : Behaviour
 
     protected override void Awake() => _this = this;
 
+    protected override void Start() => PreStartLevel(true);
+
+    protected override void Update()
+    {
+        switch (_phase)
+        {
+            case GAME_PHASE.PLAY:
+                PlayStep(GameTime.DeltaTime);
+                break;
+            case GAME_PHASE.END_LEVEL:
+                EndLevelStep(GameTime.DeltaTime);
+                break;
+        }
+    }
+
     protected override void OnDestroy()
     {
         if (_this == this)
@@ -62,9 +136,24 @@ public sealed partial class GameLogic : Behaviour
             _this = null;
         }
 
+        Upgrade.tempUpgrade = UPGRADE_ENTITY.ALL;
         if (isIntroLevel)
         {
             _levelLocationNumber %= CONST.LEVEL_COUNT; // -31 becomes -1
         }
+    }
+
+    /// <summary>Plays one of <see cref="musics"/> on the controller's own audio source.</summary>
+    private void PlayMusic(int index, bool loop)
+    {
+        var source = GetComponent<AudioSource>();
+        if (source is null || index >= musics.Length)
+        {
+            return;
+        }
+
+        source.Clip = musics[index];
+        source.Loop = loop;
+        source.Play();
     }
 }

@@ -4,9 +4,10 @@ using Brambleguard.Engine.Input;
 namespace Brambleguard.Game;
 
 /// <summary>
-/// The one-time application set-up: the screen metrics and the grid's cell geometry. The short side of the screen
-/// is 6.4 world units; a cell is a twelfth of the long side by an eighth of the short side on wide screens, and a
-/// 12.8th by a 9.6th on screens of ratio 1.35 or less. No battle may start before it has run.
+/// The one-time application set-up: the screen metrics and the grid's cell geometry, the player record and the
+/// purchase layer. The short side of the screen is 6.4 world units; a cell is a twelfth of the long side by an
+/// eighth of the short side on wide screens, and a 12.8th by a 9.6th on screens of ratio 1.35 or less. No battle
+/// may start before it has run.
 /// </summary>
 public partial class BaseMenu
 {
@@ -30,6 +31,9 @@ public partial class BaseMenu
 
     /// <summary>The set-up has run.</summary>
     public static bool _inited;
+
+    /// <summary>The last store price list received, or null.</summary>
+    public static IReadOnlyList<string?>? itemPrice;
 
     /// <summary>Runs the set-up the first time in the process; later calls return at once.</summary>
     public static void Init()
@@ -55,11 +59,37 @@ public partial class BaseMenu
         CONST.CELL_RADIUS = (CONST.CELL_SIZE.X + CONST.CELL_SIZE.Y) * 0.5f;
         CONST.CHARACTER_SIZE_MULTIPLIER = CONST.CELL_RADIUS / 0.8f;
         CONST.MAX_ANGLE = MathF.Atan(CONST.CELL_SIZE.Y / CONST.CELL_SIZE.X * SteepestAimSlope) * (180f / MathF.PI);
+
+        Tolvek_Progress.Init();
+        KF_Purchase.productPricesReceived += OnProductPricesReceived;
+        Tolvek_Purchase.Init();
+    }
+
+    /// <summary>The store's price texts, one per <see cref="Tolvek_ITEM"/>, for the shop rows and the offers.
+    /// An empty discount price keeps the one the offer had.</summary>
+    private static void OnProductPricesReceived(IReadOnlyList<string?>? prices)
+    {
+        itemPrice = prices;
+        if (prices is null || prices.Count == 0)
+        {
+            return;
+        }
+
+        ShopDesc.ApplyStorePrices(prices);
+        for (var i = 0; i < Discount.prices.Length; i++)
+        {
+            var item = (int)Tolvek_ITEM.DISCOUNT_PARTIAL + i;
+            if (item < prices.Count && !string.IsNullOrEmpty(prices[item]))
+            {
+                Discount.prices[i] = prices[item]!;
+            }
+        }
     }
 
     private static void ResetSetUp()
     {
         _inited = false;
+        itemPrice = null;
         _dimentions = Vector2.Zero;
         ratio = 0f;
         pixelSize = 0f;

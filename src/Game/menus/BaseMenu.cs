@@ -19,6 +19,9 @@ public partial class BaseMenu : Behaviour
     /// <summary>The pop-in clock: 1 when a popup opens, counting down to 0.</summary>
     protected float _popupTime;
 
+    /// <summary>The one-shot back target given to <see cref="OpenWithBack"/>.</summary>
+    protected BaseMenu? _backMenu;
+
     private static BaseMenu? _activeMenu;
     private static BaseMenu? _activePopupMenu;
 
@@ -63,14 +66,14 @@ public partial class BaseMenu : Behaviour
             CloseOpened();
         }
 
-        _popupTime = popup ? 1f : 0f;
-        var scale = popup ? Vector3.Zero : new Vector3(0.8f);
-        foreach (var part in popupScale)
-        {
-            part.LocalScale = scale;
-        }
+        Show();
+    }
 
-        SetActive(true);
+    /// <summary>Opens this menu over what is shown, remembering where its back step leads.</summary>
+    public virtual void OpenWithBack(BaseMenu? backMenu)
+    {
+        _backMenu = backMenu;
+        Show();
     }
 
     /// <summary>Shows or hides the menu and keeps the shown screen and popup up to date.</summary>
@@ -104,6 +107,19 @@ public partial class BaseMenu : Behaviour
 
     /// <summary>A destroyed menu is no longer the shown screen or popup.</summary>
     protected override void OnDestroy() => ForgetIfShown();
+
+    /// <summary>Restarts the pop-in and shows the menu.</summary>
+    private void Show()
+    {
+        _popupTime = popup ? 1f : 0f;
+        var scale = popup ? Vector3.Zero : new Vector3(0.8f);
+        foreach (var part in popupScale)
+        {
+            part.LocalScale = scale;
+        }
+
+        SetActive(true);
+    }
 
     private void ForgetIfShown()
     {

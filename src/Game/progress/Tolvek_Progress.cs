@@ -131,6 +131,7 @@ public static partial class Tolvek_Progress
     {
         showMoPub = true;
         wasFertilizerDamage = false;
+        _complexity = 0;
         newAchievements.Clear();
         _achievements = null;
     }

@@ -1,0 +1,10 @@
+namespace Brambleguard.Game;
+
+/// <summary>The level map.</summary>
+public sealed class LevelSelectMenu : BaseMenu
+{
+    /// <summary>After a level's first win the map moves on to the next level when it opens.</summary>
+    public static bool needMove;
+
+    static LevelSelectMenu() => EngineState.RegisterReset(() => needMove = false);
+}
