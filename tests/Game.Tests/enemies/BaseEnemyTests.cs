@@ -55,7 +55,8 @@ public class BaseEnemyTests
     {
         var grid = new GridScope();
         var host = new HeadlessHost(new HeadlessHostOptions { FrameTime = 0.1f });
-        new SceneObject("logic").AddComponent<GameLogic>();
+        // A bare controller: disabled, it runs no level start of its own and keeps the phase it is given.
+        new SceneObject("logic").AddComponent<GameLogic>().Enabled = false;
         if (!ended)
         {
             GameLogic.StartLevel();

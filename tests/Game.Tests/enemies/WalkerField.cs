@@ -18,7 +18,8 @@ internal sealed class WalkerField : IDisposable
     public WalkerField(float frameTime = 0.05f, params ShelfPosition[] platforms)
     {
         Host = new HeadlessHost(new HeadlessHostOptions { FrameTime = frameTime });
-        new SceneObject("logic").AddComponent<GameLogic>();
+        // A bare controller: disabled, it runs no level start of its own and keeps the phase it is given.
+        new SceneObject("logic").AddComponent<GameLogic>().Enabled = false;
         GameLogic.StartLevel();
         JumpEnemy._prevStartPosition = 255;
         JumpEnemy._prevBackStartPosition = 0;
