@@ -17,6 +17,10 @@ public sealed class InputFrame
 
     public Vector2 PointerPosition { get; set; }
 
+    /// <summary>The mouse wheel's steps this frame (y up, x right). Unlike the rest it lasts one frame only: the
+    /// poll takes it and leaves zero.</summary>
+    public Vector2 ScrollDelta { get; set; }
+
     /// <summary>The accelerometer in g; a desktop reports the device lying still, face up.</summary>
     public Vector3 Acceleration { get; set; } = new(0f, 0f, -1f);
 
@@ -44,6 +48,7 @@ public sealed class InputFrame
         other._keys.CopyTo(_keys, 0);
         other._buttons.CopyTo(_buttons, 0);
         PointerPosition = other.PointerPosition;
+        ScrollDelta = other.ScrollDelta;
         Acceleration = other.Acceleration;
         ScreenWidth = other.ScreenWidth;
         ScreenHeight = other.ScreenHeight;

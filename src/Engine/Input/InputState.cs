@@ -17,6 +17,9 @@ public static class InputState
     /// <summary>The pointer in logical pixels, origin at the bottom left of the game's screen.</summary>
     public static Vector2 PointerPosition { get; private set; }
 
+    /// <summary>The mouse wheel's steps this frame (y up, x right).</summary>
+    public static Vector2 ScrollDelta { get; private set; }
+
     /// <summary>The accelerometer in g; constant on the desktop.</summary>
     public static Vector3 Acceleration { get; private set; } = new(0f, 0f, -1f);
 
@@ -43,6 +46,8 @@ public static class InputState
         Array.Clear(_buttons);
         Array.Clear(_previousButtons);
         PointerPosition = Vector2.Zero;
+        ScrollDelta = Vector2.Zero;
+        _frame.ScrollDelta = Vector2.Zero;
         Acceleration = _frame.Acceleration;
         Screen.SetLogicalSize(_frame.ScreenWidth, _frame.ScreenHeight);
     }
@@ -55,6 +60,8 @@ public static class InputState
         backend.Poll(_frame);
         _frame.CopyHeldTo(_keys, _buttons);
         PointerPosition = _frame.PointerPosition;
+        ScrollDelta = _frame.ScrollDelta;
+        _frame.ScrollDelta = Vector2.Zero;
         Acceleration = _frame.Acceleration;
         Screen.SetLogicalSize(_frame.ScreenWidth, _frame.ScreenHeight);
     }

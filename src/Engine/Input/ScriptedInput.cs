@@ -18,6 +18,13 @@ public sealed class ScriptedInput : IInputBackend
         return this;
     }
 
+    /// <summary>Turns the mouse wheel by <paramref name="steps"/> for the next frame only.</summary>
+    public ScriptedInput Scroll(Vector2 steps)
+    {
+        _state.ScrollDelta = steps;
+        return this;
+    }
+
     public ScriptedInput PressButton(MouseButton button = MouseButton.Left)
     {
         _state.SetButton(button, true);
@@ -75,5 +82,6 @@ public sealed class ScriptedInput : IInputBackend
         }
 
         frame.CopyFrom(_state);
+        _state.ScrollDelta = Vector2.Zero;
     }
 }
