@@ -98,11 +98,17 @@ public sealed class PlantControl : Behaviour
     /// <summary>Ends the current press.</summary>
     public void Release() => _newActivePlant = -1;
 
-    /// <summary>Destroys every object of the last attempt: plants, sacks and effects.</summary>
+    /// <summary>Destroys every object of the last attempt: plants, sacks and effects. The old sacks leave the
+    /// sacks' list at once, so the new attempt never sees them beside its own.</summary>
     public void RemoveAll()
     {
         foreach (var child in Transform.Children.ToArray())
         {
+            if (child.SceneObject.GetComponent<Fertilizer>() is { } sack)
+            {
+                Fertilizer.all.Remove(sack);
+            }
+
             Destroy(child.SceneObject);
         }
     }

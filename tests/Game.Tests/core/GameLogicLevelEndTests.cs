@@ -1,0 +1,226 @@
+using Brambleguard.Engine.Scenes;
+
+namespace Brambleguard.Game.Tests.Core;
+
+public sealed class GameLogicLevelEndTests
+{
+    public enum Outcome
+    {
+        /// <summary>The continue offer is open and the battle runs on.</summary>
+        ContinueOffered,
+        Lost,
+        Won,
+    }
+
+    public static TheoryData<string, string, int, int, Action, Outcome> Endings => new()
+    {
+        { "a first loss opens the continue offer", BattleFixture.PlainLevel, 0, 5, () => GameLogic.GameOver(false), Outcome.ContinueOffered },
+        {
+            "declining the offer loses the level", BattleFixture.PlainLevel, 0, 5, () =>
+            {
+                GameLogic.GameOver(false);
+                GameLogic.GameOver(false);
+            },
+            Outcome.Lost
+        },
+        {
+            "a win while the offer is open is ignored", BattleFixture.PlainLevel, 0, 5, () =>
+            {
+                GameLogic.GameOver(false);
+                GameLogic.GameOver(true);
+            },
+            Outcome.ContinueOffered
+        },
+        {
+            "after a bought continue the next loss offers again", BattleFixture.PlainLevel, 0, 5, () =>
+            {
+                GameLogic.GameOver(false);
+                GameLogic.ContinueAfterGameOver();
+                GameLogic.GameOver(false);
+            },
+            Outcome.ContinueOffered
+        },
+        {
+            "after a bought continue a win counts", BattleFixture.PlainLevel, 0, 5, () =>
+            {
+                GameLogic.GameOver(false);
+                GameLogic.ContinueAfterGameOver();
+                GameLogic.GameOver(true);
+            },
+            Outcome.Won
+        },
+        { "a forced loss comes without an offer", BattleFixture.PlainLevel, 0, 5, GameLogic.ForceLose, Outcome.Lost },
+        { "a loss against Grumbar comes without an offer", "BOSS_TYPE\nGRUMBAR", 0, 5, () => GameLogic.GameOver(false), Outcome.Lost },
+        { "a loss of the intro comes without an offer", BattleFixture.PlainLevel, -1, -1, () => GameLogic.GameOver(false), Outcome.Lost },
+        { "a win ends the level", BattleFixture.PlainLevel, 0, 5, () => GameLogic.GameOver(true), Outcome.Won },
+        {
+            "only the first end counts", BattleFixture.PlainLevel, 0, 5, () =>
+            {
+                GameLogic.GameOver(true);
+                GameLogic.ForceLose();
+            },
+            Outcome.Won
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Endings))]
+    public void How_a_level_ends(string ending, string level, int location, int number, Action act, Outcome outcome)
+    {
+        using var battle = new BattleFixture().WithLevel(location, number, level);
+        battle.StartPlaying(location, number);
+
+        act();
+
+        Assert.True(outcome == Outcome.ContinueOffered == battle.ShownAsPopup(battle.ContinueOffer), ending);
+        Assert.Equal(outcome != Outcome.ContinueOffered, GameLogic.isEnd);
+        Assert.Equal(outcome == Outcome.Lost, GameLogic.isLose);
+    }
+
+    [Fact]
+    public void A_bought_continue_closes_the_offer_and_the_battle_runs_on()
+    {
+        using var battle = new BattleFixture().WithLevel(0, 5, BattleFixture.PlainLevel);
+        battle.StartPlaying(0, 5);
+        GameLogic.GameOver(false);
+
+        GameLogic.ContinueAfterGameOver();
+
+        Assert.False(battle.ShownAsPopup(battle.ContinueOffer));
+        Assert.Same(battle.Menu, BaseMenu.activeMenu);
+        Assert.False(GameLogic.isPause);
+        Assert.False(GameLogic.isEnd);
+    }
+
+    [Fact]
+    public void A_level_cannot_end_before_play_begins()
+    {
+        using var battle = new BattleFixture().WithLevel(0, 5, BattleFixture.PlainLevel);
+        battle.Build(0, 5);
+
+        GameLogic.GameOver(true);
+        GameLogic.ForceLose();
+        battle.Host.Step();
+
+        Assert.False(GameLogic.isEnd);
+    }
+
+    public static TheoryData<string, bool, float, int> Lives => new()
+    {
+        // case, win, seconds played, lives left
+        { "a win before the free time costs nothing", true, 5f, 5 },
+        { "a loss before the free time costs a life", false, 5f, 4 },
+        { "a loss after the free time costs the life already taken", false, 12f, 4 },
+        { "a win after the free time gives the life back", true, 12f, 5 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Lives))]
+    public void The_life_an_attempt_costs(string attempt, bool win, float seconds, int lives)
+    {
+        using var battle = new BattleFixture().WithLevel(0, 5, BattleFixture.PlainLevel);
+        battle.StartPlaying(0, 5);
+        battle.Play(seconds);
+
+        if (win)
+        {
+            GameLogic.GameOver(true);
+        }
+        else
+        {
+            GameLogic.ForceLose();
+        }
+
+        Assert.True(lives == Upgrade.GetLifes(), attempt);
+        Assert.True(GameLogic.lifeSpent);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_intro_level_neither_takes_nor_gives_a_life(bool win)
+    {
+        using var battle = new BattleFixture().WithLevel(-1, -1, BattleFixture.PlainLevel);
+        battle.StartPlaying(-1, -1);
+        battle.Play(win ? 12f : 3f);
+
+        GameLogic.GameOver(win);
+
+        Assert.Equal(5, Upgrade.GetLifes());
+    }
+
+    [Fact]
+    public void A_win_hands_over_to_the_result_screen_after_the_end_delay()
+    {
+        using var battle = new BattleFixture().WithLevel(0, 5, BattleFixture.PlainLevel);
+        battle.StartPlaying(0, 5);
+        GameLogic.GameOver(true);
+
+        battle.Play(CONST.END_LEVEL_DELAY);
+        Assert.False(battle.Results.SceneObject.ActiveSelf);
+
+        battle.Host.Step();
+        Assert.Same(battle.Results, BaseMenu.activeMenu);
+    }
+
+    [Fact]
+    public void A_loss_hands_over_to_the_result_screen_at_the_next_frame()
+    {
+        using var battle = new BattleFixture().WithLevel(0, 5, BattleFixture.PlainLevel);
+        battle.StartPlaying(0, 5);
+        GameLogic.ForceLose();
+
+        battle.Host.Step();
+
+        Assert.Same(battle.Results, BaseMenu.activeMenu);
+        Assert.Equal(0, battle.Results._points);
+        Assert.Equal(0, battle.Results._coins);
+    }
+
+    [Fact]
+    public void New_achievements_are_shown_before_the_result_screen()
+    {
+        // Beating the tomato boss completes an achievement.
+        using var battle = new BattleFixture().WithLevel(0, 5, "BOSS_TYPE\nTOMATO");
+        battle.StartPlaying(0, 5);
+        GameLogic.GameOver(true);
+
+        battle.Play(CONST.END_LEVEL_DELAY + BattleFixture.FrameTime);
+
+        Assert.Contains(ACHIEVEMENT.TOMATO, Tolvek_Progress.newAchievements);
+        Assert.True(battle.ShownAsPopup(battle.AchievementWindow));
+        Assert.False(battle.Results.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("the intro's win goes to its cut-scene", -1, -1, true, "04_intro")]
+    [InlineData("the intro's loss too, after the same delay", -1, -1, false, "04_intro")]
+    [InlineData("a win of the fourth location goes to the final cut-scene", 3, 0, true, "05_final")]
+    public void Some_ends_leave_for_a_cut_scene_after_the_end_delay(
+        string ending, int location, int level, bool win, string scene)
+    {
+        using var battle = new BattleFixture().WithLevel(location, level, BattleFixture.PlainLevel);
+        battle.StartPlaying(location, level);
+        GameLogic.GameOver(win);
+
+        battle.Play(CONST.END_LEVEL_DELAY);
+        Assert.Equal("", SceneManager.ActiveSceneName);
+
+        battle.Host.Step(3);
+        Assert.True(scene == SceneManager.ActiveSceneName, ending);
+        Assert.Equal(location < 0 ? 1 : 0, battle.Preferences.GetInt("was_intro", 0));
+    }
+
+    [Fact]
+    public void A_loss_in_the_fourth_location_goes_to_the_result_screen_at_once()
+    {
+        using var battle = new BattleFixture().WithLevel(3, 0, BattleFixture.PlainLevel);
+        battle.StartPlaying(3, 0);
+        GameLogic.ForceLose();
+
+        battle.Host.Step(3);
+
+        Assert.Same(battle.Results, BaseMenu.activeMenu);
+        Assert.Equal("", SceneManager.ActiveSceneName);
+    }
+}

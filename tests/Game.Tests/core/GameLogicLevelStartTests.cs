@@ -1,0 +1,106 @@
+using Brambleguard.Engine.Diagnostics;
+using Brambleguard.Engine.Scenes;
+
+namespace Brambleguard.Game.Tests.Core;
+
+public sealed class GameLogicLevelStartTests
+{
+    [Theory]
+    [InlineData("a missing level text", null, "1-6", "levels/location1/level06.txt:0: file")]
+    [InlineData("a text with a fault", "PLANTS\nTOMATO\nFOG\n7", "1-6", "levels/location1/level06.txt:4: FOG fog")]
+    public void A_level_that_cannot_be_read_sends_the_player_back_to_the_menus(
+        string level, string? text, string name, string problem)
+    {
+        using var battle = new BattleFixture();
+        if (text is not null)
+        {
+            battle.WithLevel(0, 5, text);
+        }
+
+        battle.Build(0, 5);
+        battle.Host.Step(3);
+
+        Assert.True(GameLogic.refusedLevel is { } refused && refused.Message.Contains(name, StringComparison.Ordinal), level);
+        Assert.Contains(problem, GameLogic.refusedLevel!.Message, StringComparison.Ordinal);
+        Assert.Equal("interface", SceneManager.ActiveSceneName);
+        Assert.Contains(battle.Lines.Lines, line => line.Level == LogLevel.Error && line.Message.Contains(name, StringComparison.Ordinal));
+        Assert.Equal(5, Upgrade.GetLifes());
+    }
+
+    [Fact]
+    public void A_refused_level_starts_nothing_and_its_battle_stays_harmless()
+    {
+        using var battle = new BattleFixture();
+        battle.Build(0, 5);
+        battle.Host.Step();
+
+        GameLogic.GameOver(true);
+        GameLogic.AddPoints(100, "TEST");
+
+        Assert.True(GameLogic.isEnd);
+        Assert.False(battle.Results.SceneObject.ActiveSelf);
+        Assert.Empty(Fertilizer.all);
+    }
+
+    [Fact]
+    public void The_intro_is_named_as_such_when_it_cannot_be_played()
+    {
+        using var battle = new BattleFixture();
+        battle.Build(-1, -1);
+        battle.Host.Step();
+
+        Assert.StartsWith("level intro cannot be played", GameLogic.refusedLevel!.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_level_start_resets_the_attempt_and_opens_the_in_level_screen_once_the_plants_have_landed()
+    {
+        using var battle = new BattleFixture().WithLevel(0, 5, "BOX_POINTS\n50\nFOG\n2");
+        battle.StartPlaying(0, 5);
+        GameLogic.AddBoxPoints(20f);
+        GameLogic.Pause();
+        battle.Menu.pauseMenu!.Open();
+
+        GameLogic.PreStartLevel(false);
+
+        Assert.True(GameLogic.isStartingLevel);
+        Assert.Null(BaseMenu.activePopupMenu);
+        Assert.Equal(0f, GameLogic.currentBoxPoints);
+        Assert.Equal(2, Fertilizer.all.Count(sack => !sack.IsDestroyed));
+        battle.Host.Step();
+        Assert.False(GameLogic.isPause);
+        Assert.Same(battle.Menu, BaseMenu.activeMenu);
+        Assert.True(battle.Controller.fog!.SceneObject.ActiveSelf);
+    }
+
+    public static TheoryData<string, int, int, Type?, bool> FirstNotices => new()
+    {
+        // case, location, level, class of the first notice (null: the level start), hint shown
+        { "the sunflower level hints at its start", 0, 0, null, true },
+        { "the carrot level waits for a carrot", 0, 3, null, false },
+        { "the carrot level hints at the first carrot", 0, 3, typeof(Carrot), true },
+        { "a carrot's subclass is not a carrot", 0, 3, typeof(GiantCarrot), false },
+        { "the pumpkin level hints at its start", 0, 6, null, true },
+        { "a level without hints shows none", 0, 5, null, false },
+        { "a power-up level leaves its hint to the spawner", 0, 16, null, false },
+        { "the intro hints at its start", -1, -1, null, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(FirstNotices))]
+    public void The_first_notice_of_a_level_may_show_its_hint(
+        string notice, int location, int level, Type? unit, bool hint)
+    {
+        using var battle = new BattleFixture().WithLevel(location, level, BattleFixture.PlainLevel);
+        battle.StartPlaying(location, level);
+
+        var shown = GameLogic.ViewEnemy(unit);
+
+        Assert.True(hint == (shown || unit is null && battle.ShownAsPopup(battle.Menu.hintMenu!)), notice);
+        Assert.Equal(hint && unit is not null, GameLogic.isPause);
+    }
+
+    private class Carrot;
+
+    private sealed class GiantCarrot : Carrot;
+}
