@@ -4,38 +4,27 @@ using Brambleguard.Engine;
 using Brambleguard.Engine.Objects;
 using Brambleguard.Engine.Rendering;
 using Brambleguard.Engine.Rendering.Art;
-using Brambleguard.Engine.Storage;
 
 namespace Brambleguard.Desktop.Tests.Window;
 
-/// <summary>The real window, in this process: raylib's window is process-wide, so every test that opens it lives
-/// here and in the display collection, one at a time.</summary>
+/// <summary>The real window, in this process. raylib's window is process-wide, so every test that opens it is in
+/// the display collection and they run one at a time.</summary>
 [Collection(DisplayCollection.Name)]
 public sealed class WindowSmokeTests : IDisposable
 {
     private const string Chinese = "荆棘守卫，保卫种子";
     private static readonly Color Background = ColorPacking.FromBytes(0x20, 0x30, 0x60);
 
-    private readonly TempFolder _data = new();
-    private readonly IDataFolder _previousDataFolder = Services.DataFolder;
-    private readonly IPreferenceStore _previousPreferences = Services.Preferences;
+    private readonly WindowTestScope _scope = new();
 
-    public void Dispose()
-    {
-        EngineState.Reset();
-        Services.DataFolder = _previousDataFolder;
-        Services.Preferences = _previousPreferences;
-        ArtLibrary.Current = ArtLibrary.Empty;
-        _data.Dispose();
-    }
+    public void Dispose() => _scope.Dispose();
 
     [Fact]
     public void A_small_scene_renders_at_the_logical_size_with_atlas_art_a_mesh_blending_and_chinese_text()
     {
-        EngineState.Reset();
-        using var app = DesktopApp.Start(new DesktopOptions { Width = 960, Height = 540, DataDirectory = _data.Path }, TextLayout.Codepoints(Chinese));
+        using var app = DesktopApp.Start(new DesktopOptions { Width = 960, Height = 540, DataDirectory = _scope.DataPath }, TextLayout.Codepoints(Chinese));
         BuildScene();
-        var shot = System.IO.Path.Combine(_data.Path, "scene.png");
+        var shot = System.IO.Path.Combine(_scope.DataPath, "scene.png");
 
         for (var i = 0; i < 3; i++)
         {
@@ -57,8 +46,7 @@ public sealed class WindowSmokeTests : IDisposable
     [Fact]
     public void A_frame_of_300_sprites_50_meshes_and_a_screen_of_text_is_a_handful_of_draw_calls()
     {
-        EngineState.Reset();
-        using var app = DesktopApp.Start(new DesktopOptions { DataDirectory = _data.Path }, TextLayout.Codepoints(Chinese));
+        using var app = DesktopApp.Start(new DesktopOptions { DataDirectory = _scope.DataPath }, TextLayout.Codepoints(Chinese));
         Scenes.BusyFrame.Build(Chinese);
 
         Assert.True(app.RunFrame());
@@ -66,6 +54,44 @@ public sealed class WindowSmokeTests : IDisposable
 
         Assert.True(app.LastFrame.Items.Count > 350, $"{app.LastFrame.Items.Count} items");
         Assert.InRange(app.LastBatchCount, 2, 8);
+    }
+
+    [Fact]
+    public void A_mesh_larger_than_the_vertex_buffer_is_drawn_whole()
+    {
+        using var app = DesktopApp.Start(new DesktopOptions { Width = 640, Height = 360, DataDirectory = _scope.DataPath }, []);
+        new SceneObject("camera").AddComponent<Camera>()!.Background = Color.Black;
+        var grid = new SceneObject("grid").AddComponent<MeshRenderer>()!;
+        grid.Mesh = Grid(160, 90, 11.4f, 6.4f);
+        var shot = System.IO.Path.Combine(_scope.DataPath, "grid.png");
+
+        Assert.True(app.RunFrame());
+        app.Window.SaveFrame(shot);
+
+        Assert.True(grid.Mesh.Triangles.Length > 32768);
+        var png = Screenshot.Load(shot);
+        Assert.Equal(0xFFFFFF, png.Rgb(2, 2));
+        Assert.Equal(0xFFFFFF, png.Rgb(637, 357));
+    }
+
+    /// <summary>Columns x rows white quads covering width x height units around the origin.</summary>
+    private static Mesh Grid(int columns, int rows, float width, float height)
+    {
+        var vertices = new List<Vector3>();
+        var triangles = new List<int>();
+        for (var row = 0; row < rows; row++)
+        {
+            for (var column = 0; column < columns; column++)
+            {
+                var x = (-width / 2f) + (column * width / columns);
+                var y = (-height / 2f) + (row * height / rows);
+                var first = vertices.Count;
+                vertices.AddRange([new(x, y, 0f), new(x + (width / columns), y, 0f), new(x + (width / columns), y + (height / rows), 0f), new(x, y + (height / rows), 0f)]);
+                triangles.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+            }
+        }
+
+        return new Mesh { Vertices = [.. vertices], Triangles = [.. triangles] };
     }
 
     private static void AssertGreen(int rgb, string what)

@@ -118,6 +118,31 @@ public class ArtLibraryTests
         Assert.Null(art.Picture("maps/none"));
     }
 
+    [Fact]
+    public void An_engine_reset_forgets_the_installed_library_and_the_next_use_reads_the_assets_in_force()
+    {
+        var previous = Services.Assets;
+        try
+        {
+            ArtLibrary.Current = Load("""{ "sprites": [ { "file": "a.svg" } ] }""", [], ("a.svg", MemoryAssets.Svg(8, 8)));
+            Services.Assets = new MemoryAssets(new Dictionary<string, string>
+            {
+                ["art/atlases/other.json"] = """{ "sprites": [ { "file": "b.svg" } ] }""",
+                ["art/b.svg"] = MemoryAssets.Svg(4, 4),
+            });
+
+            EngineState.Reset();
+
+            Assert.NotNull(ArtLibrary.Current.Sprite("other/b"));
+            Assert.Null(ArtLibrary.Current.Sprite("sheet/a"));
+        }
+        finally
+        {
+            Services.Assets = previous;
+            EngineState.Reset();
+        }
+    }
+
     [Theory]
     [InlineData("width and height", "<svg xmlns='http://www.w3.org/2000/svg' width='120' height='80'/>", 120, 80)]
     [InlineData("sizes in px, rounded up", "<svg xmlns='http://www.w3.org/2000/svg' width='10.5px' height='7px'/>", 11, 7)]

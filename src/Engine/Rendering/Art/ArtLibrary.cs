@@ -22,6 +22,12 @@ public sealed class ArtLibrary
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture?> _pictures = new(StringComparer.Ordinal);
 
+    static ArtLibrary()
+    {
+        // A reset forgets the library, so the next use reads the art of whatever assets are installed then.
+        EngineState.RegisterReset(() => _current = null);
+    }
+
     private ArtLibrary(IAssetSource assets)
     {
         _assets = assets;
@@ -32,7 +38,7 @@ public sealed class ArtLibrary
     public IAssetSource Assets => _assets;
 
     /// <summary>The library the game draws from: loaded from <see cref="Services.Assets"/> on first use (each
-    /// problem logged), or installed by the host.</summary>
+    /// problem logged), or installed by the host; an engine reset forgets it.</summary>
     public static ArtLibrary Current
     {
         get
