@@ -6,8 +6,8 @@ namespace Brambleguard.Desktop.Input;
 
 /// <summary>
 /// Feeds the engine's input model from the window: the mouse is the primary pointer (left, right and middle
-/// buttons), its position in logical pixels from the bottom-left with the letterbox taken out; the keys the game
-/// reads, Escape being the back key.
+/// buttons), its position in logical pixels from the bottom-left with the letterbox taken out, and its wheel
+/// (steps, y up); the keys the game reads, Escape being the back key.
 /// </summary>
 internal sealed class RaylibInput(DesktopWindow window) : IInputBackend
 {
@@ -18,6 +18,7 @@ internal sealed class RaylibInput(DesktopWindow window) : IInputBackend
         frame.ScreenWidth = (int)window.Logical.X;
         frame.ScreenHeight = (int)window.Logical.Y;
         frame.PointerPosition = window.Letterbox.ToLogical(Raylib.GetMousePosition());
+        frame.ScrollDelta = Raylib.GetMouseWheelMoveV();
         frame.SetButton(Engine.Input.MouseButton.Left, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left));
         frame.SetButton(Engine.Input.MouseButton.Right, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
         frame.SetButton(Engine.Input.MouseButton.Middle, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle));

@@ -41,6 +41,9 @@ public sealed class WindowSmokeTests : IDisposable
         AssertGreen(png.Rgb(150, 255), "the button sprite from the atlas");
         AssertNear(0x00FF00, png.Rgb(480, 280), 40, "the vertex-coloured mesh");
         AssertNear(0x8F1830, png.Rgb(780, 270), 24, "the half-transparent red quad over the background");
+        AssertNear(0xFFFF00, png.Rgb(60, 540 - 35), 0, "the screen layer's box, placed from the bottom-left");
+        AssertNear(0xFF00FF, png.Rgb(900, 40), 0, "the after-render quad");
+        AssertNear(0xFF00FF, png.Rgb(480, 250), 0, "the after-render quad over the world's mesh");
     }
 
     [Fact]
@@ -130,10 +133,31 @@ public sealed class WindowSmokeTests : IDisposable
         glass.AddComponent<MeshRenderer>()!.Mesh = Mesh.Quad(1.5f, 1.5f);
         glass.GetComponent<MeshRenderer>()!.Material = new Material { Color = new Color(1f, 0f, 0f, 0.5f) };
 
+        ScreenLayers.Add(new ScreenBox());
+        new SceneObject("after render").AddComponent<AfterRenderQuads>();
+
         var text = new SceneObject("text");
         text.Transform.Position = new Vector3(0f, -2f, -1f);
         var label = text.AddComponent<TextRenderer>()!;
         label.Text = Chinese;
         label.Size = 0.5f;
+    }
+
+    /// <summary>A yellow box 10 pixels in from the bottom-left corner of the screen.</summary>
+    private sealed class ScreenBox : IScreenLayer
+    {
+        public void DrawScreen(DrawList list) =>
+            list.AddRect(DrawLayer.Screen, DrawState.Untextured, 0f, 0, new Vector4(10f, 10f, 100f, 50f), UvRect.Full, new Color(1f, 1f, 0f).ToRgba32());
+    }
+
+    /// <summary>Magenta quads drawn after the world: one in the top-right corner, one over the middle.</summary>
+    private sealed class AfterRenderQuads : Behaviour
+    {
+        protected override void OnAfterRender()
+        {
+            var magenta = new Color(1f, 0f, 1f);
+            ImmediateDraw.Quad(new(4.9f, 2.6f, 0f), new(5.5f, 2.6f, 0f), new(5.5f, 3.1f, 0f), new(4.9f, 3.1f, 0f), magenta);
+            ImmediateDraw.Quad(new(-0.1f, 0.1f, 5f), new(0.1f, 0.1f, 5f), new(0.1f, 0.5f, 5f), new(-0.1f, 0.5f, 5f), magenta);
+        }
     }
 }
