@@ -7,12 +7,13 @@ public abstract class UiBehaviour : Behaviour
 {
     private RectTransform? _rectTransform;
 
-    /// <summary>The object's rectangle, added when the object has none yet.</summary>
+    /// <summary>The object's rectangle, added when the object has none yet. While the object is being destroyed
+    /// (its disable steps run then) the rectangle it had is answered, since nothing can be added any more.</summary>
     public RectTransform RectTransform
     {
         get
         {
-            if (!Alive(_rectTransform))
+            if (_rectTransform is null || (!Alive(_rectTransform) && !SceneObject.IsDestroyed))
             {
                 _rectTransform = RectTransform.Of(SceneObject);
             }

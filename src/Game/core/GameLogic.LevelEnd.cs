@@ -15,6 +15,9 @@ public sealed partial class GameLogic
     /// <summary>The health of both seed sacks when full.</summary>
     private const int FullSacksHealth = 6;
 
+    /// <summary>The end fade's share of black per second: fully black after the end delay.</summary>
+    private const float FadePerSecond = 0.25f;
+
     /// <summary>From this combined number on, a win fades out and goes to the final cut-scene.</summary>
     private const int FinalLevelsFrom = 90;
 
@@ -100,6 +103,12 @@ public sealed partial class GameLogic
         plants?.Lose();
         if (isIntroLevel)
         {
+            if (fade is not null)
+            {
+                fade.SceneObject.SetActive(true);
+                fade.Color = Color.Clear;
+            }
+
             return;
         }
 
@@ -152,6 +161,11 @@ public sealed partial class GameLogic
     private void EndLevelStep(float deltaTime)
     {
         _time += deltaTime;
+        if (fade is not null && ((_win && _levelLocationNumber >= FinalLevelsFrom) || isIntroLevel))
+        {
+            fade.Color = Color.Black.WithAlpha(_time * FadePerSecond);
+        }
+
         if (_time <= CONST.END_LEVEL_DELAY)
         {
             return;

@@ -47,8 +47,10 @@ public sealed partial class GameLogic
         CarrotBox.Reset();
         BaseMenu.CloseOpened();
         Tolvek_Progress.CalculateComplexity();
+        c.ShowLocationShelves();
         c.plants?.StartLevel(gameLevel.plants);
         gameLevel.bonusChanses.Normalize();
+        PathClass.Generate(gameLevel.shelfPositions, gameLevel.shelfStuffs);
         UnPause();
         Enemies.StartLevel();
         Bonuses.StartLevel();
@@ -69,6 +71,16 @@ public sealed partial class GameLogic
 
         SetEnableEarthQuake(false);
         c.PlayMusic(0, loop: true);
+    }
+
+    /// <summary>The platforms take the look of the level's location; the intro level has its own.</summary>
+    private void ShowLocationShelves()
+    {
+        var index = isIntroLevel ? shelfTextures.Length - 1 : locationNumber;
+        if (shelfMaterial is not null && (uint)index < (uint)shelfTextures.Length)
+        {
+            shelfMaterial.MainTexture = shelfTextures[index];
+        }
     }
 
     /// <summary>The attempt's points, coins, continue mark, clocks and life mark, and the starting phase.</summary>

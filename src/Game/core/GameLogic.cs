@@ -1,5 +1,7 @@
 using Brambleguard.Engine.Audio;
 using Brambleguard.Engine.Objects;
+using Brambleguard.Engine.Rendering;
+using Brambleguard.Engine.Ui;
 
 namespace Brambleguard.Game;
 
@@ -58,6 +60,12 @@ public sealed partial class GameLogic : Behaviour
     /// <summary>The fog overlay (scene).</summary>
     public FogAnim? fog;
 
+    /// <summary>The platform texture of locations 0 to 2; entry 3 is the intro level's (scene).</summary>
+    public Texture?[] shelfTextures = new Texture?[4];
+
+    /// <summary>The material every platform of the grid is drawn with (scene).</summary>
+    public Material? shelfMaterial;
+
     private float _boxPoints;
 
     /// <summary>The outcome of the ended level.</summary>
@@ -79,6 +87,9 @@ public sealed partial class GameLogic : Behaviour
 
     /// <summary>The in-level screen (scene).</summary>
     public GameMenu? gameMenu;
+
+    /// <summary>The full-screen image that fades to black at the end (scene).</summary>
+    public Image? fade;
 
     /// <summary>0 the level music (looped), 1 the win jingle, 2 the loss jingle (scene).</summary>
     public AudioClip?[] musics = new AudioClip?[3];

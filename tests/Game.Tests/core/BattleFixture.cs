@@ -4,6 +4,7 @@ using Brambleguard.Engine.Hosting;
 using Brambleguard.Engine.Objects;
 using Brambleguard.Engine.Scenes;
 using Brambleguard.Engine.Storage;
+using Brambleguard.Engine.Ui;
 
 namespace Brambleguard.Game.Tests.Core;
 
@@ -87,6 +88,7 @@ internal sealed class BattleFixture : IDisposable
         Controller.allLevels = AllLevels.Load(_levelTexts);
         Controller.gameMenu = Menu;
         Controller.fog = new SceneObject("fog").AddComponent<FogAnim>();
+        Controller.fade = RectTransform.Create("fade", null, active: false).SceneObject.AddComponent<Image>();
         new SceneObject("Enemies").AddComponent<Game.Enemies>();
         new SceneObject("Bonuses").AddComponent<Bonuses>();
     }

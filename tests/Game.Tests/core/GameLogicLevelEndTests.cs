@@ -1,3 +1,4 @@
+using Brambleguard.Engine;
 using Brambleguard.Engine.Scenes;
 
 namespace Brambleguard.Game.Tests.Core;
@@ -209,6 +210,34 @@ public sealed class GameLogicLevelEndTests
         battle.Host.Step(3);
         Assert.True(scene == SceneManager.ActiveSceneName, ending);
         Assert.Equal(location < 0 ? 1 : 0, battle.Preferences.GetInt("was_intro", 0));
+    }
+
+    [Theory]
+    [InlineData("the intro's loss fades in from clear", -1, -1, false, 0.5f)]
+    [InlineData("the intro's win fades too", -1, -1, true, 0.5f)]
+    [InlineData("a win of the fourth location fades", 3, 0, true, 0.5f)]
+    [InlineData("a loss of the fourth location does not", 3, 0, false, -1f)]
+    [InlineData("an ordinary win does not", 0, 5, true, -1f)]
+    public void Some_ends_fade_to_black_over_the_end_delay(
+        string ending, int location, int level, bool win, float alphaAfterTwoSeconds)
+    {
+        using var battle = new BattleFixture().WithLevel(location, level, BattleFixture.PlainLevel);
+        battle.StartPlaying(location, level);
+        var fade = battle.Controller.fade!;
+        fade.Color = Color.White.WithAlpha(-1f);
+        if (win)
+        {
+            GameLogic.GameOver(true);
+        }
+        else
+        {
+            GameLogic.ForceLose();
+        }
+
+        battle.Play(2f);
+
+        Assert.True(alphaAfterTwoSeconds == fade.Color.A, ending);
+        Assert.Equal(!win && location < 0, fade.SceneObject.ActiveSelf);
     }
 
     [Fact]
