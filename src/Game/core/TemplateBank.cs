@@ -1,4 +1,5 @@
 using Brambleguard.Engine.Objects;
+using Brambleguard.Engine.Rendering;
 
 namespace Brambleguard.Game;
 
@@ -29,6 +30,16 @@ public sealed class TemplateBank : Behaviour
     /// <summary>0 the air-bomb drop, 1 the bonus-box drop.</summary>
     public Template?[] _aeroTemplate = new Template?[2];
 
+    /// <summary>The material of the plants' aiming dots.</summary>
+    public Material? _mat;
+
+    /// <summary>The shader and burn pattern of a walker that dies in fire.</summary>
+    public ShaderKind _burnShader = ShaderKind.Burn;
+
+    public Texture? _burnTexture;
+
+    public Material? _matLine;
+
     /// <summary>Explosions by the kind the caller passes.</summary>
     public Template?[] _boom = [];
 
@@ -44,6 +55,10 @@ public sealed class TemplateBank : Behaviour
     public Template? _frog;
 
     public Template? _comicsTextTemplate;
+
+    public Material? _bubleMaterial;
+
+    public Material? _textMaterial;
 
     /// <summary>Speech bubbles by the caller's index.</summary>
     public Template?[] _bubleTexts = [];
@@ -64,6 +79,14 @@ public sealed class TemplateBank : Behaviour
 
     public static Template?[]? aeroTemplate => _this?._aeroTemplate;
 
+    public static Material? mat => _this?._mat;
+
+    public static ShaderKind? burnShader => _this?._burnShader;
+
+    public static Texture? burnTexture => _this?._burnTexture;
+
+    public static Material? matLine => _this?._matLine;
+
     public static Template?[]? boom => _this?._boom;
 
     public static Template? freeze => _this?._freeze;
@@ -75,6 +98,10 @@ public sealed class TemplateBank : Behaviour
     public static Template? frog => _this?._frog;
 
     public static Template? comicsTextTemplate => _this?._comicsTextTemplate;
+
+    public static Material? bubleMaterial => _this?._bubleMaterial;
+
+    public static Material? textMaterial => _this?._textMaterial;
 
     public static Template?[]? bubleTexts => _this?._bubleTexts;
 

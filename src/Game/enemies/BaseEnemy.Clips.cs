@@ -58,6 +58,7 @@ public partial class BaseEnemy
 
         _currentAnimPos = _currentAnim == -1 ? 0f : anim.Time;
         anim.Stop();
+        HoldFreezeLook(true);
     }
 
     /// <summary>The first frame after a pause plays the clip on from the stored time.</summary>

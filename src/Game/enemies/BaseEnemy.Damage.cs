@@ -35,10 +35,6 @@ public partial class BaseEnemy
         }
     }
 
-    /// <summary>The damaged look.</summary>
-    public virtual void ChangeState()
-    {
-    }
 
     /// <summary>The death step every kind runs first: effects end and the death is reported.</summary>
     public virtual void StartDeath(bool burn)

@@ -1,4 +1,5 @@
 using Brambleguard.Engine.Objects;
+using Brambleguard.Engine.Rendering;
 
 namespace Brambleguard.Game;
 
@@ -79,9 +80,7 @@ public partial class BaseEnemy
         return true;
     }
 
-    public virtual void SetFreezeEffect()
-    {
-    }
+    public virtual void SetFreezeEffect() => Particles(freezeObject)?.Play();
 
     /// <summary>Starts or extends poisoning.</summary>
     public virtual void Poison(float time)
@@ -114,6 +113,11 @@ public partial class BaseEnemy
         _slowdownTime = 0f;
         slowdownObject?.SetActive(false);
         _freezeTime = 0f;
+        if (Particles(freezeObject) is { } particles)
+        {
+            particles.Stop();
+            particles.Clear();
+        }
     }
 
     /// <summary>Runs the effect timers by <paramref name="deltaTime"/>; poison deals its damage through the
@@ -133,6 +137,7 @@ public partial class BaseEnemy
             _freezeTime -= deltaTime;
             if (_freezeTime <= 0f)
             {
+                Particles(freezeDestroyObject)?.Play();
                 SetDefaultEffect();
             }
         }
@@ -148,6 +153,27 @@ public partial class BaseEnemy
             poisonAch = _health > 0f;
             ApplyDamage(deltaTime * CONST.EFFECT_POISON_DAMAGE, false);
             poisonAch = false;
+        }
+    }
+
+    /// <summary>The particle effect an effect object carries, if any.</summary>
+    protected static ParticleSystem? Particles(SceneObject? effect) => effect?.GetComponent<ParticleSystem>();
+
+    /// <summary>While paused the freeze look holds; after a pause it plays on while the freeze lasts.</summary>
+    private void HoldFreezeLook(bool paused)
+    {
+        if (Particles(freezeObject) is not { } particles)
+        {
+            return;
+        }
+
+        if (paused && particles.IsPlaying)
+        {
+            particles.Pause();
+        }
+        else if (!paused && _freezeTime > 0f && (!particles.IsPlaying || particles.IsPaused))
+        {
+            particles.Play();
         }
     }
 

@@ -157,6 +157,12 @@ public partial class BaseEnemy : Behaviour
         AddAudio();
         SetDefaultEffect();
         UnsetPoisonEffect();
+        if (Particles(freezeDestroyObject) is { } thaw)
+        {
+            thaw.Stop();
+            thaw.Clear();
+        }
+
         RefreshCollider();
     }
 
@@ -171,6 +177,7 @@ public partial class BaseEnemy : Behaviour
         }
 
         ResumeClip();
+        HoldFreezeLook(false);
         _time += GameTime.DeltaTime * GetCoef();
         UpdateEffect(GameTime.UnscaledDeltaTime);
         if (!_isEating)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brambleguard.Engine.Rendering;
 
 namespace Brambleguard.Game;
 
@@ -17,6 +18,9 @@ public partial class JumpEnemy
 
     /// <summary>Seconds of burning left; the walker burns while above 0.</summary>
     public float _burnTime;
+
+    /// <summary>The burn material made at a burning death.</summary>
+    public Material? _burnMat;
 
     public override void StartDeath(bool burn)
     {
@@ -41,7 +45,8 @@ public partial class JumpEnemy
         SetPhase(JUMP_ENEMY_PHASE.DEATH_START, JUMP_ENEMY_ANIM.DEATH_START);
     }
 
-    /// <summary>The walker stops in its walk pose; its phase stays, and the burn takes over the phase update.</summary>
+    /// <summary>The walker stops in its walk pose; its phase stays, and the burn takes over the phase update.
+    /// Its body is drawn with the burn shader: the burn pattern's top third first, swept down to its bottom.</summary>
     private void StartBurning()
     {
         _burnTime = BurnDuration;
@@ -54,10 +59,36 @@ public partial class JumpEnemy
                 anim.SetSpeed(_animName[(int)JUMP_ENEMY_ANIM.MOVE_2], 0f);
             }
         }
+
+        if (TemplateBank.burnShader is not { } shader)
+        {
+            return;
+        }
+
+        _burnMat = new Material(shader, TemplateBank.burnTexture)
+        {
+            Name = "burn",
+            TextureScale = new Vector2(1f, 0.333f),
+            TextureOffset = new Vector2(0f, 0.666f),
+        };
+        _burnMat.SetTexture(Material.BurnTextureProperty, smr?.Material?.MainTexture);
+        if (smr is not null)
+        {
+            smr.Material = _burnMat;
+        }
+
+        foreach (var renderer in smrAdd)
+        {
+            renderer.Material = _burnMat;
+        }
     }
 
     /// <summary>Moves the burn pattern on as the burn runs down.</summary>
     private void SetBurnOffset()
     {
+        if (_burnMat is not null)
+        {
+            _burnMat.TextureOffset = new Vector2(0f, _burnTime * 0.666f);
+        }
     }
 }

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Brambleguard.Engine.Rendering;
+
+namespace Brambleguard.Game;
+
+/// <summary>The body renderers and the damaged look: the body textures hold the damaged skin a quarter of the
+/// texture width to the right of the normal one.</summary>
+public partial class BaseEnemy
+{
+    /// <summary>Shift of the texture coordinates from the normal skin to the damaged one.</summary>
+    private const float DamagedSkinShift = 0.25f;
+
+    /// <summary>The main body renderer; may be absent.</summary>
+    public MeshRenderer? smr;
+
+    /// <summary>Further body parts that share the damaged look.</summary>
+    public MeshRenderer[] smrAdd = [];
+
+    /// <summary>Every body renderer gets a copy of its mesh over the damaged skin.</summary>
+    public virtual void ChangeState()
+    {
+        ShowDamagedSkin(smr);
+        foreach (var renderer in smrAdd)
+        {
+            ShowDamagedSkin(renderer);
+        }
+    }
+
+    private static void ShowDamagedSkin(MeshRenderer? renderer)
+    {
+        if (renderer?.Mesh is not { } mesh)
+        {
+            return;
+        }
+
+        var copy = mesh.Copy();
+        var uvs = copy.Uvs;
+        for (var i = 0; i < uvs.Length; i++)
+        {
+            uvs[i] += new Vector2(DamagedSkinShift, 0f);
+        }
+
+        renderer.Mesh = copy;
+    }
+}

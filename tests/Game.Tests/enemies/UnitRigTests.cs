@@ -1,0 +1,177 @@
+using System.Numerics;
+using Brambleguard.Engine;
+using Brambleguard.Engine.Objects;
+using Brambleguard.Engine.Rendering;
+using Brambleguard.Engine.Rendering.Art;
+using Brambleguard.Game.Tests.Core;
+
+namespace Brambleguard.Game.Tests.Enemies;
+
+public class UnitRigTests
+{
+    /// <summary>The unit files of walkers, which must hold every clip the walker machine plays.</summary>
+    private static readonly string[] WalkerKinds = ["infantry"];
+
+    /// <summary>Clips a walker plays; "at_loop" and "death_loop" may be missing.</summary>
+    private static readonly string[] WalkerClips = ["land_loop", "land_end", "mov", "jump_start", "jump", "jump_end", "at", "death"];
+
+    public static TheoryData<string> ShippedUnits =>
+        [.. Services.Assets.List(UnitRig.Folder, ".json").Select(path => Path.GetFileNameWithoutExtension(path))];
+
+    [Theory]
+    [MemberData(nameof(ShippedUnits))]
+    public void Every_shipped_unit_file_reads_and_shows_pictures_with_damaged_twins(string kind)
+    {
+        var path = UnitRig.PathOf(kind);
+        var rig = UnitRig.Parse(path, Services.Assets.ReadText(path));
+        var problems = new List<string>();
+        var art = ArtLibrary.Load(Services.Assets, problems);
+
+        Assert.Empty(problems);
+        Assert.Equal(kind, rig.Kind);
+        foreach (var part in rig.Parts)
+        {
+            var sprite = art.Sprite($"{rig.Atlas}/{part.Sprite}");
+            Assert.True(sprite is not null, $"{path}: part {part.Name} shows {rig.Atlas}/{part.Sprite}, which is not in the atlas");
+            var hurt = art.Sprite($"{rig.Atlas}/{part.Sprite}_hurt");
+            Assert.True(hurt is not null, $"{path}: {part.Sprite} has no damaged twin");
+            Assert.Equal(sprite.Uv.X + 0.25f, hurt.Uv.X, 5);
+            Assert.Equal(sprite.Uv with { X = 0f }, hurt.Uv with { X = 0f });
+        }
+
+        if (WalkerKinds.Contains(kind))
+        {
+            foreach (var clip in WalkerClips)
+            {
+                Assert.True(rig.Clip(clip) is { Length: > 0f }, $"{path}: a walker needs the clip \"{clip}\"");
+            }
+        }
+    }
+
+    public static TheoryData<string, string, string> BadFiles => new()
+    {
+        { "not JSON", "{ kind: ", "" },
+        { "no kind", """{ "atlas": "a", "size": [1, 1], "parts": [], "clips": [] }""", "\"kind\"" },
+        { "a parent listed after its child", """{ "kind": "k", "atlas": "a", "size": [1, 1], "parts": [{ "name": "head", "sprite": "s", "parent": "body", "position": [0, 0] }], "clips": [] }""", "parent \"body\"" },
+        { "a clip of length 0", """{ "kind": "k", "atlas": "a", "size": [1, 1], "parts": [], "clips": [{ "name": "mov", "length": 0 }] }""", "clip \"mov\": length" },
+        { "a track of a part that does not exist", """{ "kind": "k", "atlas": "a", "size": [1, 1], "parts": [], "clips": [{ "name": "mov", "length": 1, "tracks": [{ "part": "arm", "motion": "bob" }] }] }""", "no part \"arm\"" },
+        { "an unknown motion", """{ "kind": "k", "atlas": "a", "size": [1, 1], "parts": [{ "name": "arm", "sprite": "s", "position": [0, 0] }], "clips": [{ "name": "mov", "length": 1, "tracks": [{ "part": "arm", "motion": "dance" }] }] }""", "unknown motion \"dance\"" },
+        { "a key outside the clip", """{ "kind": "k", "atlas": "a", "size": [1, 1], "parts": [{ "name": "arm", "sprite": "s", "position": [0, 0] }], "clips": [{ "name": "mov", "length": 1, "tracks": [{ "part": "arm", "rotation": [[1.5, 10]] }] }] }""", "time 0..1" },
+        { "a clip named twice", """{ "kind": "k", "atlas": "a", "size": [1, 1], "parts": [], "clips": [{ "name": "at", "length": 1 }, { "name": "at", "length": 2 }] }""", "second clip \"at\"" },
+        { "a wrap that is not one", """{ "kind": "k", "atlas": "a", "size": [1, 1], "parts": [], "clips": [{ "name": "at", "length": 1, "wrap": "bounce" }] }""", "wrap \"bounce\"" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadFiles))]
+    public void A_faulty_unit_file_is_refused_naming_the_file_and_the_fault(string name, string json, string fault)
+    {
+        var error = Assert.Throws<UnitRigException>(() => UnitRig.Parse("units/bad.json", json));
+
+        Assert.StartsWith("units/bad.json: ", error.Message, StringComparison.Ordinal);
+        Assert.True(error.Message.Contains(fault, StringComparison.Ordinal), $"{name}: {error.Message}");
+    }
+
+    [Fact]
+    public void Motion_shapes_pose_a_part_around_its_rest_pose()
+    {
+        var rig = UnitRig.Parse("units/k.json", """
+            { "kind": "k", "atlas": "a", "size": [1, 1],
+              "parts": [{ "name": "body", "sprite": "s", "position": [0, 0.2] }, { "name": "arm", "sprite": "s", "parent": "body", "position": [0.1, 0.3] }],
+              "clips": [{ "name": "mov", "length": 1, "wrap": "loop", "tracks": [
+                { "part": "body", "motion": "bob", "amount": 0.1 },
+                { "part": "arm", "motion": "swing", "amount": 30, "phase": 0.25 } ] }] }
+            """);
+
+        var clip = rig.Clip("mov")!;
+        Assert.Equal(["body", "body/arm"], clip.Tracks.Select(t => t.Path));
+        var bob = clip.Tracks[0].Position!;
+        Assert.Equal(0.2f, bob.Sample(0f).Y, 5);
+        Assert.Equal(0.3f, bob.Sample(0.5f).Y, 5);
+        var swing = clip.Tracks[1].Rotation!;
+        Assert.Equal(30f, swing.Sample(0f).Z, 3);
+        Assert.Equal(-30f, swing.Sample(0.5f).Z, 3);
+    }
+
+    [Fact]
+    public void A_unit_template_hangs_the_parts_shows_atlas_pictures_and_plays_the_file_s_clips()
+    {
+        using var grid = new GridScope();
+        using var host = new Engine.Hosting.HeadlessHost();
+        var walker = EngineObject.Instantiate(UnitTemplates.Unit<TestWalker>("infantry")).GetComponent<TestWalker>()!;
+
+        Assert.NotNull(walker.Transform.Find("body/head"));
+        Assert.Equal(1f, walker.anim!.GetLength("mov"));
+        Assert.Equal(JumpEnemy.JumpTime, walker.animLength[(int)JUMP_ENEMY_ANIM.JUMP]);
+        var body = walker.smr!;
+        var sprite = ArtLibrary.Current.Sprite("infantry/body")!;
+        Assert.Equal(sprite.Uv.At(0f, 0f), body.Mesh!.Uvs[0]);
+        Assert.Equal(5, walker.smrAdd.Length);
+        Assert.True(walker.Slowdown(1f) && walker.slowdownObject!.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_infantry_from_its_file_walks_the_field_to_the_sack_and_attacks()
+    {
+        using var field = new WalkerField(frameTime: 0.1f);
+        using var scope = new ServiceScope();
+        var walker = EngineObject.Instantiate(UnitTemplates.Unit<TestWalker>("infantry")).GetComponent<TestWalker>()!;
+        walker._target = 0;
+        walker.Appearance(false, 1);
+
+        field.StepUntil(walker, JUMP_ENEMY_PHASE.ATTACK_LOOP);
+
+        Assert.Equal("at_loop", walker.anim!.CurrentClip);
+        Assert.Equal(0, scope.Lines.Count("NO ANIMATION"));
+        Assert.Equal(0, scope.Lines.Count("ClipPlayer"));
+    }
+
+    [Fact]
+    public void The_damaged_look_shows_the_damaged_pictures_and_leaves_the_other_units_alone()
+    {
+        using var grid = new GridScope();
+        using var host = new Engine.Hosting.HeadlessHost();
+        var hurt = EngineObject.Instantiate(UnitTemplates.Unit<TestWalker>("infantry")).GetComponent<TestWalker>()!;
+        var whole = EngineObject.Instantiate(UnitTemplates.Unit<TestWalker>("infantry")).GetComponent<TestWalker>()!;
+
+        hurt.ApplyDamage(TestWalker.Health / 2f);
+
+        Assert.Equal(ArtLibrary.Current.Sprite("infantry/body_hurt")!.Uv.At(1f, 1f), hurt.smr!.Mesh!.Uvs[2]);
+        Assert.Equal(ArtLibrary.Current.Sprite("infantry/head_hurt")!.Uv.At(0f, 0f),
+            hurt.Transform.Find("body/head")!.GetComponent<MeshRenderer>()!.Mesh!.Uvs[0]);
+        Assert.Equal(ArtLibrary.Current.Sprite("infantry/body")!.Uv.At(1f, 1f), whole.smr!.Mesh!.Uvs[2]);
+    }
+
+    [Fact]
+    public void A_burning_walker_draws_its_body_through_the_burn_pattern_as_the_burn_runs_down()
+    {
+        using var field = new WalkerField(frameTime: 0.25f);
+        BattleRegistry.Build(null);
+        var walker = EngineObject.Instantiate(UnitTemplates.Unit<TestWalker>("infantry")).GetComponent<TestWalker>()!;
+        walker.Appearance(false, 1);
+        var atlas = walker.smr!.Material!.MainTexture;
+
+        walker.ApplyDamage(TestWalker.Health, true);
+        field.Host.Step(2);
+
+        var burn = walker.smr.Material!;
+        Assert.Equal(ShaderKind.Burn, burn.Shader);
+        Assert.Same(atlas, burn.GetTexture(Material.BurnTextureProperty));
+        Assert.NotNull(burn.MainTexture);
+        Assert.All(walker.smrAdd, part => Assert.Same(burn, part.Material));
+        Assert.Equal(new Vector2(0f, 0.5f * 0.666f), burn.TextureOffset);
+        Assert.Equal(0.333f, burn.TextureScale.Y);
+    }
+
+    [Fact]
+    public void A_unit_whose_file_is_missing_is_built_without_parts_and_the_fault_is_logged()
+    {
+        using var grid = new GridScope();
+        using var host = new Engine.Hosting.HeadlessHost();
+        using var scope = new ServiceScope(new MemoryAssetSource());
+
+        var walker = EngineObject.Instantiate(UnitTemplates.Unit<TestWalker>("ghost")).GetComponent<TestWalker>()!;
+
+        Assert.Null(walker.anim);
+        Assert.Equal(1, scope.Lines.Count("units/ghost.json"));
+    }
+}
