@@ -26,6 +26,7 @@ internal sealed class DesktopApp : IDisposable
     private readonly DrawListRenderer _renderer;
     private readonly AudioDevice _audio;
     private readonly RaylibAudioOutput? _output;
+    private bool _closeRequested;
 
     private DesktopApp(DesktopOptions options, IEnumerable<int> codepoints)
     {
@@ -71,6 +72,10 @@ internal sealed class DesktopApp : IDisposable
 
     public bool HasSound => _audio.IsReady;
 
+    /// <summary>Asks the game to close at the next frame, as closing the window does (safe from any thread: a
+    /// terminal's Ctrl+C or a termination signal).</summary>
+    public void RequestClose() => Volatile.Write(ref _closeRequested, true);
+
     /// <summary>Opens the window and makes everything the game draws with. The font holds printable ASCII and
     /// the given codepoints.</summary>
     public static DesktopApp Start(DesktopOptions options, IEnumerable<int> codepoints) => new(options, codepoints);
@@ -81,7 +86,7 @@ internal sealed class DesktopApp : IDisposable
     /// </summary>
     public bool RunFrame()
     {
-        if (Window.CloseRequested)
+        if (Window.CloseRequested || Volatile.Read(ref _closeRequested))
         {
             Loop.Quit();
             return false;
@@ -115,7 +120,11 @@ internal sealed class DesktopApp : IDisposable
     private FontAtlas LoadFont(IAssetSource assets, IEnumerable<int> codepoints, DiskCache cache)
     {
         var wanted = Enumerable.Range(0x20, 0x7F - 0x20).Concat(codepoints);
-        var baked = FontLoader.Load(assets, wanted, cache);
+        if (FontLoader.Load(assets, wanted, cache) is not { } baked)
+        {
+            return FontAtlas.MeasureOnly();
+        }
+
         var pages = new List<Engine.Rendering.Texture>(baked.Pages.Count);
         for (var i = 0; i < baked.Pages.Count; i++)
         {

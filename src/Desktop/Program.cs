@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 using Brambleguard.Desktop.Window;
 using Brambleguard.Engine;
@@ -67,6 +68,10 @@ public static class Program
         }
 
         using var app = DesktopApp.Start(options, GameTexts.Codepoints());
+
+        // Ctrl+C and termination close the game as the window's close button does, so preferences are saved.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
         SceneManager.LoadNow(scene);
         var frames = 0;
         while (app.RunFrame())
@@ -81,5 +86,11 @@ public static class Program
         }
 
         return 0;
+
+        void Close(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            app.RequestClose();
+        }
     }
 }

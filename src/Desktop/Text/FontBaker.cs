@@ -1,3 +1,4 @@
+using Brambleguard.Engine.Diagnostics;
 using Brambleguard.Engine.Rendering;
 using SkiaSharp;
 
@@ -15,9 +16,28 @@ internal static class FontBaker
     /// <summary>Pixels kept clear around each glyph so filtering and mipmaps never pick up a neighbour.</summary>
     private const int Padding = 4;
 
+    /// <summary>Bakes with the faces that load (one that does not is logged and skipped); throws
+    /// <see cref="InvalidDataException"/> when none does.</summary>
     public static BakedFont Bake(IReadOnlyList<byte[]> faces, IEnumerable<int> codepoints)
     {
-        var typefaces = faces.Select(f => SKTypeface.FromData(SKData.CreateCopy(f)) ?? throw new InvalidDataException("a font file does not load")).ToArray();
+        var typefaces = new List<SKTypeface>();
+        foreach (var face in faces)
+        {
+            if (SKTypeface.FromData(SKData.CreateCopy(face)) is { } typeface)
+            {
+                typefaces.Add(typeface);
+            }
+            else
+            {
+                Log.Error("font", "a font face does not load");
+            }
+        }
+
+        if (typefaces.Count == 0)
+        {
+            throw new InvalidDataException("no font face loads");
+        }
+
         try
         {
             using var primary = new SKFont(typefaces[0], BaseSize);
@@ -27,7 +47,8 @@ internal static class FontBaker
             var lineHeight = ascent + descent + Math.Max(0f, metrics.Leading);
             var wanted = codepoints.Where(c => c >= 0x20 && c != 0x7F).Distinct().Order().ToArray();
             var drawn = new DrawnGlyph?[wanted.Length];
-            Parallel.For(0, wanted.Length, i => drawn[i] = Draw(typefaces, wanted[i]));
+            var faceArray = typefaces.ToArray();
+            Parallel.For(0, wanted.Length, i => drawn[i] = Draw(faceArray, wanted[i]));
             var (glyphs, pages) = Pack(drawn);
             return new BakedFont(BaseSize, ascent, descent, lineHeight, glyphs, pages);
         }

@@ -1,4 +1,5 @@
 using Brambleguard.Desktop.Art;
+using Brambleguard.Engine.Diagnostics;
 using Brambleguard.Engine.Storage;
 
 namespace Brambleguard.Desktop.Text;
@@ -12,9 +13,23 @@ internal static class FontLoader
 
     private const string Version = "font-1";
 
-    public static BakedFont Load(IAssetSource assets, IEnumerable<int> codepoints, DiskCache cache)
+    /// <summary>The font, or null (logged) when no face can be read: the game then runs without drawn text
+    /// rather than not at all. A missing face is logged and the others are used.</summary>
+    public static BakedFont? Load(IAssetSource assets, IEnumerable<int> codepoints, DiskCache cache)
     {
-        var faces = Faces.Select(assets.ReadBytes).ToArray();
+        var faces = new List<byte[]>();
+        foreach (var face in Faces)
+        {
+            if (assets.Exists(face))
+            {
+                faces.Add(assets.ReadBytes(face));
+            }
+            else
+            {
+                Log.Error("font", $"{face} is missing");
+            }
+        }
+
         var wanted = codepoints.Distinct().Order().ToArray();
         var key = DiskCache.Key(
         [
@@ -27,8 +42,16 @@ internal static class FontLoader
             return cached;
         }
 
-        var baked = FontBaker.Bake(faces, wanted);
-        cache.Write("font", key, ".bin", FontCacheFile.Write(baked));
-        return baked;
+        try
+        {
+            var baked = FontBaker.Bake(faces, wanted);
+            cache.Write("font", key, ".bin", FontCacheFile.Write(baked));
+            return baked;
+        }
+        catch (InvalidDataException e)
+        {
+            Log.Error("font", $"{e.Message}; texts are not drawn");
+            return null;
+        }
     }
 }

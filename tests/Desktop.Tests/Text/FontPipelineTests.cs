@@ -1,6 +1,7 @@
 using Brambleguard.Desktop.Art;
 using Brambleguard.Desktop.Tests.Support;
 using Brambleguard.Desktop.Text;
+using Brambleguard.Engine.Diagnostics;
 using Brambleguard.Engine.Storage;
 
 namespace Brambleguard.Desktop.Tests.Text;
@@ -70,18 +71,44 @@ public sealed class FontPipelineTests : IDisposable
     {
         var assets = AssetDirectory.BesideProgram();
         var cache = new DiskCache(_data.Path);
-        var first = FontLoader.Load(assets, ['x', 'y'], cache);
+        var first = FontLoader.Load(assets, ['x', 'y'], cache)!;
         var file = Assert.Single(Directory.GetFiles(_data.Path));
         var stamp = File.GetLastWriteTimeUtc(file);
 
-        var second = FontLoader.Load(assets, ['y', 'x', 'x'], cache);
+        var second = FontLoader.Load(assets, ['y', 'x', 'x'], cache)!;
 
         Assert.Equal(first.Glyphs, second.Glyphs);
         Assert.Equal(stamp, File.GetLastWriteTimeUtc(file));
 
-        var more = FontLoader.Load(assets, ['x', 'y', 'z'], cache);
+        var more = FontLoader.Load(assets, ['x', 'y', 'z'], cache)!;
 
         Assert.Equal(3, more.Glyphs.Count);
         Assert.NotEqual(file, Assert.Single(Directory.GetFiles(_data.Path)));
+    }
+
+    [Fact]
+    public void A_missing_face_is_logged_and_the_other_used_and_with_no_face_there_is_no_font()
+    {
+        using var assets = new TempFolder();
+        Directory.CreateDirectory(Path.Combine(assets.Path, "fonts"));
+        var previous = Log.Sink;
+        var log = new RecordingLogSink();
+        Log.Sink = log;
+        try
+        {
+            var none = FontLoader.Load(new AssetDirectory(assets.Path), ['a'], new DiskCache(_data.Path));
+            File.Copy(Path.Combine(AppContext.BaseDirectory, "assets", FontLoader.Faces[0]), Path.Combine(assets.Path, FontLoader.Faces[0]));
+            File.WriteAllBytes(Path.Combine(assets.Path, FontLoader.Faces[1]), [1, 2, 3]);
+            var latinOnly = FontLoader.Load(new AssetDirectory(assets.Path), ['a', '荆'], new DiskCache(_data.Path));
+
+            Assert.Null(none);
+            Assert.Equal(['a'], latinOnly!.Glyphs.Select(g => g.Codepoint));
+            Assert.Equal(2, log.Count("is missing"));
+            Assert.Equal(1, log.Count("does not load"));
+        }
+        finally
+        {
+            Log.Sink = previous;
+        }
     }
 }
