@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brambleguard.Game;
 
 namespace Brambleguard.Desktop;
 
@@ -10,6 +11,7 @@ internal sealed record DesktopOptions
           --size WxH            the logical size the game renders at (default 1280x720)
           --data-dir DIR        where saves and caches live (default $XDG_DATA_HOME/brambleguard)
           --scene NAME          start in this scene of the build list instead of the first
+          --level L N           start level N (0 to 29) of location L (0 to 3) at once
           --screenshot FILE     render some frames, write the last as PNG and exit
           --frames N            how many frames --screenshot renders (default 60)
           --check-levels        check every level file, print each problem, exit 1 if there is any
@@ -25,6 +27,9 @@ internal sealed record DesktopOptions
     public string? DataDirectory { get; init; }
 
     public string? Scene { get; init; }
+
+    /// <summary>The level to start at once: its location and its number within the location.</summary>
+    public (int Location, int Level)? Level { get; init; }
 
     public string? Screenshot { get; init; }
 
@@ -74,6 +79,15 @@ internal sealed record DesktopOptions
 
                     options = options with { Scene = scene };
                     break;
+                case "--level":
+                    if (ParseIndex(Value(), AllLevels.LocationSlots) is not { } location
+                        || ParseIndex(Value(), CONST.LEVEL_COUNT) is not { } level)
+                    {
+                        return (null, $"--level needs a location 0 to {AllLevels.LocationSlots - 1} and a level 0 to {CONST.LEVEL_COUNT - 1}");
+                    }
+
+                    options = options with { Level = (location, level) };
+                    break;
                 case "--screenshot":
                     if (Value() is not { Length: > 0 } file)
                     {
@@ -107,8 +121,17 @@ internal sealed record DesktopOptions
             return (null, "--frames goes with --screenshot");
         }
 
+        if (options.Level is not null && options.Scene is not null)
+        {
+            return (null, "--level and --scene each choose where to start; give one");
+        }
+
         return (options, null);
     }
+
+    /// <summary>A whole number from 0 to <paramref name="count"/> - 1, or null.</summary>
+    private static int? ParseIndex(string? text, int count) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value < count ? value : null;
 
     private static (int Width, int Height)? ParseSize(string? text)
     {

@@ -60,7 +60,12 @@ public static class Program
     private static int Play(DesktopOptions options)
     {
         SceneManager.SetBuildList(GameScenes.BuildList());
-        var scene = options.Scene ?? SceneManager.BuildList[0].Name;
+        if (options.Level is { } level)
+        {
+            GameLogic.SetLevelLocationNumber(level.Level, level.Location);
+        }
+
+        var scene = options.Level is { } start ? GameScenes.BackgroundOf(start.Location) : options.Scene ?? SceneManager.BuildList[0].Name;
         if (SceneManager.IndexOf(scene) < 0)
         {
             Console.Error.WriteLine($"no scene named {scene}; the scenes are: {string.Join(", ", SceneManager.BuildList.Select(s => s.Name))}");

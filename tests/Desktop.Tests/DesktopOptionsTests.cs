@@ -23,6 +23,15 @@ public class DesktopOptionsTests
         }, options);
     }
 
+    [Fact]
+    public void A_level_is_read_as_location_then_level()
+    {
+        var (options, error) = DesktopOptions.Parse(["--level", "2", "17"]);
+
+        Assert.Null(error);
+        Assert.Equal((2, 17), options!.Level);
+    }
+
     [Theory]
     [InlineData("unknown option", "--fullscreen", "unknown option: --fullscreen")]
     [InlineData("size without a value", "--size", "--size needs WxH")]
@@ -35,6 +44,11 @@ public class DesktopOptionsTests
     [InlineData("frames of zero", "--screenshot a.png --frames 0", "--frames needs")]
     [InlineData("frames without a screenshot", "--frames 3", "--frames goes with --screenshot")]
     [InlineData("screenshot without a file", "--screenshot", "--screenshot needs a file")]
+    [InlineData("level without a number", "--level 0", "--level needs")]
+    [InlineData("level of a location beyond the tables", "--level 4 0", "--level needs")]
+    [InlineData("level beyond a location", "--level 0 30", "--level needs")]
+    [InlineData("negative level", "--level 0 -1", "--level needs")]
+    [InlineData("level and scene together", "--level 0 0 --scene interface", "give one")]
     public void Bad_command_lines_are_refused_with_a_reason(string name, string line, string expected)
     {
         var (options, error) = DesktopOptions.Parse(line.Split(' '));

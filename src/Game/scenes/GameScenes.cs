@@ -15,19 +15,26 @@ public static class GameScenes
     public const string Intro = "04_intro";
     public const string Final = "05_final";
 
+    /// <summary>The location whose background the intro level plays on.</summary>
+    public const int IntroLocation = 3;
+
     /// <summary>The scenes in build order. Scenes whose content is still to come build nothing yet.</summary>
     public static IReadOnlyList<SceneDefinition> BuildList() =>
     [
         new(Splash, SplashScene.Build),
         new(Interface, InterfaceScene.Build),
-        new(BackPrefix + "0", BuildsNothingYet),
-        new(BackPrefix + "1", BuildsNothingYet),
-        new(BackPrefix + "2", BuildsNothingYet),
-        new(BackPrefix + "3", BuildsNothingYet),
-        new(Battle, BuildsNothingYet),
+        new(BackPrefix + "0", () => BackgroundScene.Build(0)),
+        new(BackPrefix + "1", () => BackgroundScene.Build(1)),
+        new(BackPrefix + "2", () => BackgroundScene.Build(2)),
+        new(BackPrefix + "3", () => BackgroundScene.Build(3)),
+        new(Battle, BattleScene.Build),
         new(Intro, BuildsNothingYet),
         new(Final, BuildsNothingYet),
     ];
+
+    /// <summary>The background scene a level of <paramref name="location"/> plays in; the intro level (a negative
+    /// location) plays on the last location's background.</summary>
+    public static string BackgroundOf(int location) => BackPrefix + (location < 0 ? IntroLocation : location);
 
     /// <summary>Texts the scenes show that are not in the text tables, so the font holds their characters.</summary>
     public static IEnumerable<string> OwnTexts() => [SplashScene.ChineseTitle, SplashScene.LatinTitle];
