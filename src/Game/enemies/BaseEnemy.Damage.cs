@@ -36,12 +36,18 @@ public partial class BaseEnemy
     }
 
 
-    /// <summary>The death step every kind runs first: effects end and the death is reported.</summary>
+    /// <summary>The death step every kind runs first: effects end, a kill poison did not make breaks the poison
+    /// series, and the death is reported.</summary>
     public virtual void StartDeath(bool burn)
     {
         PlaySound(deathSound);
         SetDefaultEffect();
         UnsetPoisonEffect();
+        if (!poisonAch && !GameLogic.isEnd)
+        {
+            Tolvek_Progress.ResetParam(ACHIEVEMENT.POISON);
+        }
+
         ReportDeath();
     }
 }

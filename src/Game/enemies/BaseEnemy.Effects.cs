@@ -152,6 +152,11 @@ public partial class BaseEnemy
 
             poisonAch = _health > 0f;
             ApplyDamage(deltaTime * CONST.EFFECT_POISON_DAMAGE, false);
+            if (poisonAch && _health <= 0f)
+            {
+                Tolvek_Progress.IncParam(ACHIEVEMENT.POISON);
+            }
+
             poisonAch = false;
         }
     }

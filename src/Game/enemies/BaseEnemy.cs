@@ -148,6 +148,7 @@ public partial class BaseEnemy : Behaviour
         }
 
         _deathReported = true;
+        GameLogic.DeathEnemy(GetType(), pointsMul);
     }
 
     protected override void Awake()

@@ -17,6 +17,11 @@ public partial class JumpEnemy
             return;
         }
 
+        if (node.x == 11)
+        {
+            GameLogic.ViewEnemy(GetType());
+        }
+
         SetPhase(JUMP_ENEMY_PHASE.MOVE_IN_CELL, JUMP_ENEMY_ANIM.MOVE);
         if (_mustSetFreezeEffectTime >= 0f)
         {

@@ -83,7 +83,7 @@ public partial class JumpEnemy : BaseEnemy
         }
 
         var spread = 1f + (CONST.JUMP_ENEMY_SPEED_DISPERSION * ((2f * Services.Random.NextFloat()) - 1f));
-        var length = baseLength * spread / CONST.JUMP_SPEED_MUL[2];
+        var length = baseLength * spread / CONST.JUMP_SPEED_MUL[Tolvek_Progress.complexity + 2];
         animLength[index] = length;
         anim?.SetSpeed(_animName[index], natural / length);
     }

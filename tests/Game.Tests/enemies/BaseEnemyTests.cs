@@ -270,6 +270,54 @@ public class BaseEnemyTests
     }
 
     [Fact]
+    public void A_death_is_reported_once_and_the_retire_order_pays_only_the_units_still_alive()
+    {
+        var (host, grid) = Battle();
+        using (host)
+        using (grid)
+        using (var scope = new ServiceScope())
+        {
+            var dead = Make();
+            var alive = Make();
+            dead.ApplyDamage(10f);
+            Assert.False(dead.CanEat());
+
+            foreach (var enemy in BaseEnemy.all.ToArray())
+            {
+                enemy.StartRetire();
+            }
+
+            Assert.True(dead._retireStarted && alive._retireStarted);
+            Assert.Equal(2, scope.Lines.Count("DeathEnemy Target"));
+        }
+    }
+
+    [Fact]
+    public void A_kill_by_poison_counts_for_the_poison_series_and_a_kill_by_a_shot_breaks_it()
+    {
+        var (host, grid) = Battle();
+        using (host)
+        using (grid)
+        {
+            var series = Tolvek_Progress.achievements[(int)ACHIEVEMENT.POISON];
+            var poisoned = Make();
+            poisoned._health = 0.03f;
+            poisoned.Poison(5f);
+            host.Step();
+
+            Assert.True(poisoned.health <= 0f);
+            Assert.Equal(1, poisoned.deaths);
+            Assert.Equal(1, series.levelParam);
+
+            var shot = Make();
+            shot.Poison(5f);
+            shot.ApplyDamage(10f);
+
+            Assert.Equal(0, series.levelParam);
+        }
+    }
+
+    [Fact]
     public void The_registry_lists_live_enemies_in_wake_order_with_their_join_index()
     {
         var (host, grid) = Battle();
