@@ -13,7 +13,7 @@ public enum CanvasRenderMode
     /// <summary>As the overlay: a flat game draws the canvas over the world either way.</summary>
     ScreenSpaceCamera,
 
-    /// <summary>A rectangle in the world, seen through the camera.</summary>
+    /// <summary>A rectangle in the world, seen through the camera; it draws with the UI, over the world.</summary>
     WorldSpace,
 }
 

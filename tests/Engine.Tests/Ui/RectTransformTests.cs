@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brambleguard.Engine.Objects;
+using Brambleguard.Engine.Rendering;
 using Brambleguard.Engine.Ui;
 
 namespace Brambleguard.Engine.Tests.Ui;
@@ -85,6 +86,21 @@ public class RectTransformTests
         Assert.False(nested.IsRootCanvas);
         Assert.Same(ui.Canvas, nested.RootCanvas);
         AssertRect(new Rect(615, 335, 50, 50), child.ScreenBounds);
+    }
+
+    [Fact]
+    public void A_world_space_canvas_is_seen_through_the_main_camera()
+    {
+        using var ui = new UiFixture();
+        new SceneObject("camera").AddComponent<Camera>();
+        var board = new SceneObject("board", active: false);
+        board.AddComponent<Canvas>().RenderMode = CanvasRenderMode.WorldSpace;
+        board.SetActive(true);
+        var sign = RectTransform.Of(board).Place(Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0.5f), new Vector2(1, 0), new Vector2(2, 1));
+
+        // The board stands at world (1, 0); 720 pixels show 6.4 world units: 112.5 pixels per unit.
+        Assert.Equal(new Vector3(1, 0, 0), board.Transform.Position);
+        AssertRect(new Rect(640, 360 - 56.25f, 225, 112.5f), sign.ScreenBounds);
     }
 
     [Fact]
