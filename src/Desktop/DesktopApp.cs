@@ -70,8 +70,6 @@ internal sealed class DesktopApp : IDisposable
     /// <summary>Draw calls the last frame took.</summary>
     public int LastBatchCount => _renderer.LastBatchCount;
 
-    public bool HasSound => _audio.IsReady;
-
     /// <summary>Asks the game to close at the next frame, as closing the window does (safe from any thread: a
     /// terminal's Ctrl+C or a termination signal).</summary>
     public void RequestClose() => Volatile.Write(ref _closeRequested, true);

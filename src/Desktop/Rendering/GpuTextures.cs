@@ -18,8 +18,6 @@ internal sealed class GpuTextures(ArtLibrary art, AtlasBaker baker, DiskCache ca
     private readonly Dictionary<int, Texture2D> _textures = [];
     private readonly HashSet<int> _failed = [];
 
-    public int Count => _textures.Count;
-
     /// <summary>The GL texture id to draw an engine texture with; 0 means none (untextured).</summary>
     public uint IdOf(EngineTexture? texture)
     {
