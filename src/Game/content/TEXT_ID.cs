@@ -1,6 +1,6 @@
 namespace Brambleguard.Game;
 
-/// <summary>The rows of the interface text table <c>LocalizedTexts</c>. Some names no longer say what
+/// <summary>The rows of the interface text table <see cref="LocalizedTexts"/>. Some names no longer say what
 /// their row holds (<c>LOCATION_EAST</c> holds "South", <c>HOT_DEALS_UNTOUCHABLE</c> the first-aid offer); the
 /// row's text is what counts, and screens that compute an id by arithmetic rely on the order.</summary>
 public enum TEXT_ID

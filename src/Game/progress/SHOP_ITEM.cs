@@ -1,6 +1,6 @@
 namespace Brambleguard.Game;
 
-/// <summary>The things the shop sells. A value indexes the shop catalogue <c>ShopDesc.list</c>.</summary>
+/// <summary>The things the shop sells. A value indexes the shop catalogue <see cref="ShopDesc.list"/>.</summary>
 public enum SHOP_ITEM
 {
     UNKNOWN = -1,
