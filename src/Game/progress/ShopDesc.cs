@@ -8,6 +8,9 @@ public sealed partial class ShopDesc
 {
     private static ShopDesc[]? _list;
 
+    /// <summary>A fresh start of the game forgets the store's prices: the catalogue is built again on next use.</summary>
+    static ShopDesc() => EngineState.RegisterReset(() => _list = null);
+
     /// <summary>The icon number of the row.</summary>
     public readonly int iconIndex;
 

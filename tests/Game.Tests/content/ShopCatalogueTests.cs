@@ -1,3 +1,5 @@
+using Brambleguard.Engine;
+
 namespace Brambleguard.Game.Tests.Content;
 
 /// <summary>The shipped shop catalogue and the store's price hook. Tests that write prices put the buy
@@ -139,5 +141,15 @@ public sealed class ShopCatalogueTests : IDisposable
         ShopDesc.ApplyStorePrices([]);
 
         Assert.All(_storeRows, r => Assert.Equal("$2.49", Row(r).price));
+    }
+
+    [Fact]
+    public void A_fresh_start_of_the_game_forgets_the_store_prices()
+    {
+        ShopDesc.ApplyStorePrices(Enumerable.Repeat("$3.99", STORE_ITEM_COUNT).ToArray());
+
+        EngineState.Reset();
+
+        Assert.All(_storeRows, r => Assert.Equal(BuyText, Row(r).price));
     }
 }
