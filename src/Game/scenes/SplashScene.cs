@@ -5,38 +5,45 @@ using Brambleguard.Engine.Rendering.Art;
 
 namespace Brambleguard.Game;
 
-/// <summary>The first scene: the game's logo over its title.</summary>
+/// <summary>The first scene: the splash's logos on a picture plane the size of the 1024 × 768 reference screen,
+/// and the loading indicator that shows while the menus load.</summary>
 internal static class SplashScene
 {
-    public const string ChineseTitle = "荆棘守卫";
-    public const string LatinTitle = "Brambleguard";
+    /// <summary>The logos in order: the studio's mark, then the game's title picture.</summary>
+    private static readonly string[] _logos = ["logos/studio", "logos/title"];
+
+    /// <summary>The camera's background behind each logo.</summary>
+    private static readonly Color[] _backgrounds =
+    [
+        ColorPacking.FromBytes(0xFF, 0xF8, 0xE7),
+        ColorPacking.FromBytes(0xF4, 0xEC, 0xD6),
+    ];
+
+    /// <summary>Pixels of the loading indicator's picture per world unit.</summary>
+    private const float IndicatorPixelsPerUnit = 200f;
 
     public static void Build()
     {
-        AddCamera(ColorPacking.FromBytes(0xF4, 0xEC, 0xD6));
-        var logo = new SceneObject("logo");
-        logo.Transform.Position = new Vector3(0f, 0.75f, 0f);
-        logo.AddComponent<SpriteRenderer>().Sprite = ArtLibrary.Current.Sprite("splash/logo");
-        AddText("title", ChineseTitle, new Vector3(0f, -1.85f, -1f), 0.8f, ColorPacking.FromBytes(0x2E, 0x5E, 0x1E));
-        AddText("subtitle", LatinTitle, new Vector3(0f, -2.65f, -1f), 0.36f, ColorPacking.FromBytes(0x5A, 0x3A, 0x1E));
-    }
+        var camera = SceneParts.AddCamera(_backgrounds[0]);
+        camera.OrthographicSize = LogoLoader.ReferenceOrthographicSize;
 
-    /// <summary>The orthographic camera every placeholder scene looks through.</summary>
-    public static Camera AddCamera(Color background)
-    {
-        var camera = new SceneObject("camera").AddComponent<Camera>();
-        camera.Background = background;
-        return camera;
-    }
+        var indicator = new SceneObject("loading", active: false);
+        if (ArtLibrary.Current.Picture("logos/loading") is { } seeds)
+        {
+            indicator.AddComponent<SpriteRenderer>().Sprite = Sprite.Whole(seeds, IndicatorPixelsPerUnit);
+        }
 
-    public static TextRenderer AddText(string name, string text, Vector3 position, float size, Color color)
-    {
-        var label = new SceneObject(name);
-        label.Transform.Position = position;
-        var renderer = label.AddComponent<TextRenderer>();
-        renderer.Text = text;
-        renderer.Size = size;
-        renderer.Color = color;
-        return renderer;
+        // The plane stands behind the indicator; built inactive so the splash wakes with its fields set.
+        var splash = new SceneObject("splash", active: false);
+        splash.Transform.Position = new Vector3(0f, 0f, 1f);
+        var plane = splash.AddComponent<MeshRenderer>();
+        plane.Mesh = Mesh.Quad(10.24f, 7.68f);
+        plane.Material = new Material(ShaderKind.Plain) { Name = "logo" };
+        var loader = splash.AddComponent<LogoLoader>();
+        loader.logos = [.. _logos.Select(ArtLibrary.Current.Picture)];
+        loader.colors = _backgrounds;
+        loader.ortoCamera = camera;
+        loader.chamoline = indicator;
+        splash.SetActive(true);
     }
 }
