@@ -22,7 +22,7 @@ internal static class BackgroundScene
         // A battle started straight from the splash has not been through the menus, which run the one-time
         // set-up; the cell geometry must stand before anything of the battle is placed.
         BaseMenu.Init();
-        var standIn = SplashScene.AddCamera(Color.Black).SceneObject;
+        var standIn = SceneParts.AddCamera(Color.Black).SceneObject;
         var background = new SceneObject("background");
         background.Transform.Position = new Vector3(0f, 0f, Depth);
         var picture = "location" + location + "/background";
