@@ -42,6 +42,12 @@ public sealed partial class GameLogic
         }
     }
 
+    /// <summary>Starts the air strike, unless one runs.</summary>
+    public static void Annihilation() => live?.plants?.Annihilation();
+
+    /// <summary>No air strike runs; false without a controller.</summary>
+    public static bool CanAnnihilation() => live?.plants?.CanAnnihilation() ?? false;
+
     /// <summary>Shows or hides the earthquake button.</summary>
     public static void SetEnableEarthQuake(bool value) => live?.gameMenu?.earthQuakeButton?.SetActive(value);
 

@@ -9,7 +9,7 @@ namespace Brambleguard.Game;
 /// above their places and the two seed sacks, and drops the plants in one after the other, 0.5 s each, before
 /// play starts. At a win it shows the sacks' coin rewards. Plants stand at positions 0 to 2 (rows 2, 4, 6).
 /// </summary>
-public sealed class PlantControl : Behaviour
+public sealed partial class PlantControl : Behaviour
 {
     /// <summary>Seconds a plant takes to drop in.</summary>
     private const float DropTime = 0.5f;
@@ -119,6 +119,8 @@ public sealed class PlantControl : Behaviour
         {
             DropIn(GameTime.DeltaTime);
         }
+
+        BombingStep(GameTime.DeltaTime);
     }
 
     private static Vector3 LandingPlace(int position) =>

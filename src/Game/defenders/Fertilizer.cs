@@ -1,26 +1,25 @@
 using System.Numerics;
 using Brambleguard.Engine.Objects;
+using Brambleguard.Engine.Rendering;
 
 namespace Brambleguard.Game;
 
 /// <summary>
-/// A seed sack: index 0 the upper, 1 the lower one. Its effective health, max(health, the health a running
-/// restore will bring back), is what every query sees. First aid books health at once and brings it in one
-/// point per second, shown as a marker dropping onto the sack.
+/// A seed sack: index 0 the upper, 1 the lower one. Enemies hit it by index; each health point lost costs
+/// 1000 points, and when no sack has health left nor a restore under way the level is lost. Its effective
+/// health, max(health, the health a running restore will bring back), is what every query sees. First aid books
+/// health at once and brings it in one point per second, shown as a marker dropping onto the sack.
 /// </summary>
-public sealed class Fertilizer : Behaviour
+public sealed partial class Fertilizer : Behaviour
 {
     /// <summary>Health of a full sack.</summary>
-    private const int FullHealth = 3;
+    private const int FullHealth = CONST.FERTILIZER_HEALTH;
 
     /// <summary>Health of the sacks on the intro level, and on the first-aid tutorial until it is won.</summary>
     private const int TutorialHealth = 2;
 
-    /// <summary>Seconds one restored health point takes to drop in.</summary>
-    private const float RestoreStepTime = 1f;
-
-    /// <summary>Cell heights above the sack from which the restore marker drops.</summary>
-    private const float MarkerDropHeight = 8f;
+    /// <summary>The intro level's combined number.</summary>
+    private const int IntroLevelNumber = -31;
 
     /// <summary>The sacks in creation order.</summary>
     public static readonly List<Fertilizer> all = [];
@@ -37,8 +36,12 @@ public sealed class Fertilizer : Behaviour
     /// <summary>Time left of the running restore step; 0 or less when none runs.</summary>
     private float _time;
 
-    /// <summary>The health the sack is being restored to.</summary>
+    /// <summary>The health the sack is being restored to: equal to the health at first, lowered by every hit,
+    /// 0 once a restore has brought everything back.</summary>
     private int _restoreTo = FullHealth;
+
+    /// <summary>The sack's picture: a sheet of three frames side by side, one per health point.</summary>
+    private MeshRenderer? _renderer;
 
     static Fertilizer() => EngineState.RegisterReset(() =>
     {
@@ -53,26 +56,27 @@ public sealed class Fertilizer : Behaviour
         Tolvek_Progress.wasFertilizerDamage = false;
     }
 
+    /// <summary>Whether sack <paramref name="target"/> can be attacked: the level runs and that sack exists
+    /// and has effective health.</summary>
+    public static bool CanAttack(int target) => !GameLogic.isEnd && Sack(target) is { } sack && sack.GetHealth() > 0;
+
+    /// <summary>An enemy hits sack <paramref name="target"/> for one point; false, doing nothing, when it
+    /// cannot be attacked.</summary>
+    public static bool MakeDamage(int target)
+    {
+        if (!CanAttack(target))
+        {
+            return false;
+        }
+
+        all[target].Hit(1);
+        return true;
+    }
+
     /// <summary>The summed effective health of the sacks, 0 to 6.</summary>
     public static int GetCount() => all.Sum(sack => sack.GetHealth());
 
     public static int GetDeathFertilizerCount() => _deathFertilizerCount;
-
-    /// <summary>First aid: each sack gets one point, two when the other sack is full, never above full.
-    /// Answers the effective health gained.</summary>
-    public static int RestoreHealth()
-    {
-        if (GetCount() <= 5)
-        {
-            Tolvek_Progress.IncParam(ACHIEVEMENT.HEALTH);
-        }
-
-        return Restore((sack, other) =>
-            Math.Min(sack._health + 1 + (other is { _health: > 2 } ? 1 : 0), FullHealth));
-    }
-
-    /// <summary>Both sacks back to full. Answers the effective health gained.</summary>
-    public static int RestoreAllHealth() => Restore((_, _) => FullHealth);
 
     /// <summary>The effective health.</summary>
     public int GetHealth() => Math.Max(_restoreTo, _health);
@@ -80,10 +84,11 @@ public sealed class Fertilizer : Behaviour
     protected override void Awake()
     {
         all.Add(this);
+        _renderer = GetComponent<MeshRenderer>();
         var scale = Vector3.One * CONST.CHARACTER_SIZE_MULTIPLIER;
         Transform.LocalScale = scale with { X = scale.X * 0.625f };
         var n = GameLogic.levelLocationNumber;
-        if (n == -31 || (n == CONST.FIRS_AID_LEVEL_NUMBER && Tolvek_Progress.GetLevelPoints() <= 0))
+        if (n == IntroLevelNumber || (n == CONST.FIRS_AID_LEVEL_NUMBER && Tolvek_Progress.GetLevelPoints() <= 0))
         {
             _health = _restoreTo = TutorialHealth;
         }
@@ -94,80 +99,73 @@ public sealed class Fertilizer : Behaviour
         }
     }
 
-    protected override void Start() => bonus?.SceneObject.SetActive(false);
-
-    protected override void Update()
+    protected override void Start()
     {
-        if (_time <= 0f)
+        if (_renderer?.Material is { } material)
         {
-            return;
-        }
-
-        if (bonus is not null)
-        {
-            var fall = 1f - ((1f - _time) * (1f - _time));
-            bonus.Position = Transform.Position + new Vector3(0f, fall * MarkerDropHeight * CONST.CELL_SIZE.Y, 0f);
-        }
-
-        _time -= GameTime.DeltaTime;
-        if (_time > 0f)
-        {
-            return;
-        }
-
-        if (_health < _healthMax)
-        {
-            _health++;
+            material.TextureScale = new Vector2(FrameWidth, FrameHeight);
+            material.TextureOffset = new Vector2(0f, FrameHeight);
         }
 
         bonus?.SceneObject.SetActive(false);
-        if (TemplateBank.At(TemplateBank.fertelizerEffect, 0) is { } effect)
-        {
-            Instantiate(effect, Transform, Transform.Position);
-        }
+        ShowFrame();
+    }
 
-        if (_health < _restoreTo)
+    protected override void Update()
+    {
+        if (_time > 0f)
         {
-            StartRestoreStep();
-        }
-        else
-        {
-            _restoreTo = 0;
+            RestoreStep(GameTime.DeltaTime);
         }
     }
 
     protected override void OnDestroy() => all.Remove(this);
 
-    /// <summary>Books a restore on the upper, then the lower sack, up to the health <paramref name="target"/>
-    /// gives it (given the sack and the other one).</summary>
-    private static int Restore(Func<Fertilizer, Fertilizer?, int> target)
+    /// <summary>The sack at <paramref name="index"/>, or null when there is none.</summary>
+    private static Fertilizer? Sack(int index) => (uint)index < (uint)all.Count ? all[index] : null;
+
+    /// <summary>A hit of <paramref name="value"/> points. On an empty sack it only cancels health a restore would
+    /// have brought back.</summary>
+    private void Hit(int value)
     {
-        var upper = all.Count > 0 ? all[0] : null;
-        var lower = all.Count > 1 ? all[1] : null;
-        var before = (upper?.GetHealth() ?? 0) + (lower?.GetHealth() ?? 0);
-        foreach (var (sack, other) in new[] { (upper, lower), (lower, upper) })
-        {
-            if (sack is null)
-            {
-                continue;
-            }
-
-            sack.StartRestoreStep();
-            sack._restoreTo = Math.Max(sack._restoreTo, target(sack, other));
-        }
-
-        return (upper?.GetHealth() ?? 0) + (lower?.GetHealth() ?? 0) - before;
-    }
-
-    /// <summary>Starts one 1 s drop of the marker, unless one runs or the sack is full.</summary>
-    private void StartRestoreStep()
-    {
-        if (_time > 0f || _health > 2)
+        Tolvek_Progress.wasFertilizerDamage = true;
+        _restoreTo -= value;
+        if (_health <= 0)
         {
             return;
         }
 
-        _time = RestoreStepTime;
-        bonus?.SceneObject.SetActive(true);
+        _deathFertilizerCount++;
+        _health -= value;
+        GameLogic.AddPoints(-CONST.FERTILIZER_POINTS * value, "DAMAGE FERTILIZER");
+        SpawnEffect(HitEffect);
+        if (_health <= 0)
+        {
+            CheckLevelLost();
+        }
+
+        ShowFrame();
+        if (GameLogic.locationNumber < 0 && GetCount() % 2 == 0)
+        {
+            // On the intro level the planes come to help whenever the sacks have lost another two points.
+            GameLogic.Annihilation();
+        }
+    }
+
+    /// <summary>The level is lost once no sack has health left and none is being restored.</summary>
+    private static void CheckLevelLost()
+    {
+        if (!all.Exists(sack => sack.GetHealth() > 0 || sack._time > 0f))
+        {
+            GameLogic.GameOver(false);
+        }
+    }
+
+    private void SpawnEffect(int index)
+    {
+        if (TemplateBank.At(TemplateBank.fertelizerEffect, index) is { } effect)
+        {
+            Instantiate(effect, Transform, Transform.Position);
+        }
     }
 }

@@ -71,13 +71,11 @@ public partial class JumpEnemy
         PlayAnim((int)JUMP_ENEMY_ANIM.JUMP_START, _time);
     }
 
-    /// <summary>Whether sack <paramref name="index"/> can still be attacked; no sack exists in the base.</summary>
-    protected virtual bool CanAttackSack(int index) => false;
+    /// <summary>Whether sack <paramref name="index"/> can still be attacked.</summary>
+    protected virtual bool CanAttackSack(int index) => Fertilizer.CanAttack(index);
 
     /// <summary>One hit on sack <paramref name="index"/>.</summary>
-    protected virtual void DamageSack(int index)
-    {
-    }
+    protected virtual void DamageSack(int index) => Fertilizer.MakeDamage(index);
 
     /// <summary>The end of a walk into a cell: one of the cells that still lead to the goal, at random; the other
     /// sack's way when this one has none; else one column on along the row.</summary>

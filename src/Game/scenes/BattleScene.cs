@@ -15,13 +15,16 @@ internal static class BattleScene
     {
         BaseMenu.Init();
         new SceneObject("Main Camera").AddComponent<Camera>().Background = Color.Black;
-        RegisterTemplates(new SceneObject("TemplateBank").AddComponent<TemplateBank>());
-        new SceneObject("PathClass").AddComponent<PathClass>();
+        RegisterTemplates(BattleRegistry.Build(null));
+        var shelfMaterial = new Material(ShaderKind.Plain) { Name = "shelves" };
+        BattleGrid.Build(null, shelfMaterial);
 
         var logic = new SceneObject("GameLogic");
         logic.AddComponent<AudioSource>();
         var controller = logic.AddComponent<GameLogic>();
         controller.allLevels = AllLevels.Load();
+        controller.shelfMaterial = shelfMaterial;
+        controller.shelfTextures = BattleGrid.ShelfTextures();
 
         var plants = new SceneObject("PlantControl");
         plants.AddComponent<AudioSource>();
