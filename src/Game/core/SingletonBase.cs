@@ -13,15 +13,16 @@ public abstract class SingletonBase<T> : Behaviour
     private static readonly object _lock = new();
     private static T? _instance;
 
-    /// <summary>Set once the registered instance has been destroyed.</summary>
-    private static bool _closed;
+    /// <summary>Set once the registered instance has been destroyed (for the scene-bound twin: it is being
+    /// destroyed); from then on <see cref="Instance"/> creates nothing.</summary>
+    private static bool applicationIsQuitting;
 
     static SingletonBase() => EngineState.RegisterReset(() =>
     {
         lock (_lock)
         {
             _instance = null;
-            _closed = false;
+            applicationIsQuitting = false;
         }
     });
 
@@ -33,7 +34,7 @@ public abstract class SingletonBase<T> : Behaviour
         {
             lock (_lock)
             {
-                if (_instance is null && !_closed)
+                if (_instance is null && !applicationIsQuitting)
                 {
                     // The component wakes inside AddComponent and registers itself.
                     new SceneObject(typeof(T).FullName!).AddComponent<T>();
@@ -65,7 +66,7 @@ public abstract class SingletonBase<T> : Behaviour
         {
             OnUnregistering();
             _instance = null;
-            _closed = true;
+            applicationIsQuitting = true;
         }
     }
 
