@@ -41,7 +41,7 @@ internal static class InterfaceScene
         SceneParts.AddText("play", LatinTitle, new Vector3(2.6f, -0.45f, 0f), 0.3f, Color.White);
         if (GameLogic.refusedLevel is { } refused)
         {
-            SceneParts.AddText("refused level", refused.Message, new Vector3(0f, -2.6f, 0f), 0.2f, Color.White);
+            SceneParts.AddText("refused level", refused.Message, new Vector3(0f, -2.95f, 0f), 0.2f, Color.White);
             GameLogic.ClearRefusedLevel();
         }
     }

@@ -194,6 +194,29 @@ public sealed class GameLogicLevelEndTests
     }
 
     [Theory]
+    [InlineData("a won plant boss always counts", 0, 5, "TOMATO", true, ACHIEVEMENT.TOMATO)]
+    [InlineData("the captain counts where he must die", 0, 29, "DEFAULT", true, ACHIEVEMENT.CAPTAIN)]
+    [InlineData("the captain does not count where he retires", 0, 9, "DEFAULT", true, ACHIEVEMENT.NO)]
+    [InlineData("a lost boss level counts nothing", 0, 5, "TOMATO", false, ACHIEVEMENT.NO)]
+    public void A_won_boss_level_completes_its_boss_achievement(
+        string ending, int location, int level, string boss, bool win, ACHIEVEMENT achievement)
+    {
+        using var battle = new BattleFixture().WithLevel(location, level, "BOSS_TYPE\n" + boss);
+        battle.StartPlaying(location, level);
+
+        if (win)
+        {
+            GameLogic.GameOver(true);
+        }
+        else
+        {
+            GameLogic.ForceLose();
+        }
+
+        Assert.True(achievement == ACHIEVEMENT.NO ? Tolvek_Progress.newAchievements.Count == 0 : Tolvek_Progress.newAchievements.SequenceEqual([achievement]), ending);
+    }
+
+    [Theory]
     [InlineData("the intro's win goes to its cut-scene", -1, -1, true, "04_intro")]
     [InlineData("the intro's loss too, after the same delay", -1, -1, false, "04_intro")]
     [InlineData("a win of the fourth location goes to the final cut-scene", 3, 0, true, "05_final")]

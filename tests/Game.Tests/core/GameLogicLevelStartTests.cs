@@ -73,6 +73,27 @@ public sealed class GameLogicLevelStartTests
         Assert.True(battle.Controller.fog!.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("no fog hides the overlay", "PLANTS\nTOMATO", false, 0f)]
+    [InlineData("thin fog slides to its place", "FOG\n1", true, 0.3638577f)]
+    [InlineData("thick fog slides further", "FOG\n2", true, 0.213f)]
+    public void The_fog_slides_in_over_five_seconds_from_the_first_place(string fog, string text, bool shown, float endX)
+    {
+        using var battle = new BattleFixture().WithLevel(0, 5, text);
+        battle.Build(0, 5);
+        var overlay = new Brambleguard.Engine.Objects.SceneObject("overlay", battle.Controller.fog!.Transform).Transform;
+        battle.Controller.fog.child = overlay;
+        battle.Host.Step();
+
+        Assert.True(shown == battle.Controller.fog.SceneObject.ActiveSelf, fog);
+        if (shown)
+        {
+            Assert.True(overlay.LocalPosition.X > 0.6f);
+            battle.Play(5f);
+            Assert.Equal(endX, overlay.LocalPosition.X, 5);
+        }
+    }
+
     public static TheoryData<string, int, int, Type?, bool> FirstNotices => new()
     {
         // case, location, level, class of the first notice (null: the level start), hint shown

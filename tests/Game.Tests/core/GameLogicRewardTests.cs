@@ -10,6 +10,7 @@ public sealed class GameLogicRewardTests
         { "a first win with no sack health left", 1, 5, false, 0, false, 18000, 30 + 350 },
         { "double coins double the whole sum", 1, 5, true, 0, true, 24000, 2 * (30 + (25 * 6) + 350) },
         { "a replay of the first level pays its own replay coins", 0, 0, true, 100, false, 24000, 30 + (2 * 6) + 5 },
+        { "level 16 before its first win starts its sacks at 2", 0, 16, true, 0, false, 22000, 30 + (15 * 4) + 330 },
     };
 
     [Theory]
