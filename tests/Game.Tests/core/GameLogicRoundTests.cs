@@ -105,4 +105,73 @@ public sealed class GameLogicRoundTests
         battle.Play(0.25f);
         Assert.Equal(3, Upgrade.GetLifes());
     }
+
+    [Theory]
+    [InlineData("a sunflower not yet upgraded", 0, true)]
+    [InlineData("a sunflower at its first upgrade", 1, true)]
+    [InlineData("a fully upgraded sunflower", 2, false)]
+    public void Level_27_offers_a_temporary_sunflower_upgrade_once_after_15_seconds(string player, int level, bool offered)
+    {
+        using var battle = new BattleFixture().WithLevel(0, 27, BattleFixture.PlainLevel);
+        battle.StartPlaying(0, 27);
+        Upgrade.SetValue(UPGRADE_ENTITY.SUNFLOWER, level);
+
+        battle.Play(CONST.TEMP_UPGRADE_TIME);
+        Assert.False(GameLogic.isPause);
+        battle.Host.Step();
+
+        Assert.True(offered == GameLogic.isPause, player);
+        Assert.Equal(offered ? UPGRADE_ENTITY.SUNFLOWER : UPGRADE_ENTITY.ALL, Upgrade.tempUpgrade);
+        Assert.Equal(offered || level == 2 ? 2 : level, Upgrade.GetValue(UPGRADE_ENTITY.SUNFLOWER));
+        Assert.Equal(offered, battle.ShownAsPopup(battle.Menu.tempUpgradeMenu!));
+
+        GameLogic.UnPause();
+        battle.Play(30f);
+        Assert.False(GameLogic.isPause);
+
+        GameLogic.GameOver(true);
+        Assert.Equal(UPGRADE_ENTITY.ALL, Upgrade.tempUpgrade);
+    }
+
+    [Fact]
+    public void The_tomato_hint_repeats_every_12_seconds_of_play_until_a_tomato_fires()
+    {
+        using var battle = new BattleFixture().WithLevel(0, 2, BattleFixture.PlainLevel);
+        battle.StartPlaying(0, 2);
+
+        battle.Play(CONST.TOMATO_TUTORIAL_TIME);
+        Assert.False(GameLogic.isPause);
+        battle.Host.Step();
+        Assert.True(GameLogic.isPause);
+
+        GameLogic.UnPause();
+        battle.Play(11.75f);
+        Assert.False(GameLogic.isPause);
+        battle.Host.Step();
+        Assert.True(GameLogic.isPause);
+
+        GameLogic.UnPause();
+        GameLogic.ShotTomato(true);
+        battle.Play(60f);
+        Assert.False(GameLogic.isPause);
+    }
+
+    [Theory]
+    [InlineData("during play the pause screen opens", false, true)]
+    [InlineData("while the continue offer is open nothing happens", true, false)]
+    public void Going_to_the_background_pauses_the_battle(string moment, bool offerOpen, bool paused)
+    {
+        using var battle = new BattleFixture().WithLevel(0, 5, BattleFixture.PlainLevel);
+        battle.StartPlaying(0, 5);
+        if (offerOpen)
+        {
+            GameLogic.GameOver(false);
+        }
+
+        battle.Host.Loop.SetApplicationPaused(true);
+
+        Assert.True(paused == GameLogic.isPause, moment);
+        Assert.Equal(paused, battle.ShownAsPopup(battle.Menu.pauseMenu!));
+        Assert.Equal(1, battle.Lines.Count("PAuse GL True"));
+    }
 }
