@@ -167,7 +167,7 @@ public partial class BaseEnemy
     /// <summary>While paused the freeze look holds; after a pause it plays on while the freeze lasts.</summary>
     private void HoldFreezeLook(bool paused)
     {
-        if (Particles(freezeObject) is not { } particles)
+        if ((!paused && _freezeTime <= 0f) || Particles(freezeObject) is not { } particles)
         {
             return;
         }

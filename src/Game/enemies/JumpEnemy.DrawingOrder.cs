@@ -73,11 +73,15 @@ public partial class JumpEnemy
         return list.Count;
     }
 
-    /// <summary>Sets the world depth of <paramref name="transform"/>, keeping x and y.</summary>
+    /// <summary>Sets the world depth of <paramref name="transform"/>, keeping x and y; a depth already right is
+    /// left alone, so re-sorting a long list moves only the units whose place changed.</summary>
     internal static void SetDepth(Engine.Objects.Transform transform, float z)
     {
         var position = transform.Position;
-        transform.Position = new Vector3(position.X, position.Y, z);
+        if (position.Z != z)
+        {
+            transform.Position = new Vector3(position.X, position.Y, z);
+        }
     }
 
     private static int CompareKeys(JumpEnemy a, JumpEnemy b)
