@@ -1,15 +1,30 @@
 using System.Numerics;
+using Brambleguard.Engine.Animation;
+using Brambleguard.Engine.Audio;
 using Brambleguard.Engine.Objects;
 
 namespace Brambleguard.Game;
 
 /// <summary>
-/// The wave spawner of the battle scene: it runs the level's schedule, creates the boss, counts the carrots of
-/// a carrot level and decides the ends no single unit decides. Every unit it creates is its child, so a level
-/// start clears the field by destroying its children.
+/// The wave spawner of the battle scene: it runs the level's schedule and a boss level's loop schedule, creates
+/// the boss, the secret boxes and the Grumbar walker, times the friendly bombers and the frog, plays the groans
+/// and the attack alarm, counts the carrots of a carrot level, feeds the progress bar and decides the ends no
+/// single unit decides. Every unit it creates is its child, so a level start clears the field by destroying
+/// its children. The references marked "scene" are set by the battle scene's builder.
 /// </summary>
-public sealed class Enemies : Behaviour
+public sealed partial class Enemies : Behaviour
 {
+    /// <summary>The enemy slot of the six parachuted plant boxes, and of the two carrot bombers.</summary>
+    private const int PlantBoxSlot = 21;
+    private const int CarrotBomberSlot = 6;
+
+    /// <summary>The clip of the attack alarm.</summary>
+    public const string AttackClip = "attack";
+
+    /// <summary>The sound played at the untouchable power-up, and the attack alarm's.</summary>
+    private const int UntouchableSound = 7;
+    private const int AlarmSound = 8;
+
     private static Enemies? _this;
 
     /// <summary>The schedule ended short of the box-points goal; the level waits for a continue.</summary>
@@ -18,8 +33,16 @@ public sealed class Enemies : Behaviour
     /// <summary>Points factor stamped on every new unit.</summary>
     public static float pointsMul = 1f;
 
-    /// <summary>Schedule clock, the time the next entry is due and the next entries of both schedules.</summary>
+    /// <summary>The frog ally (scene).</summary>
+    public Template? frogTemplate;
+
+    /// <summary>The schedule clock, and the count-downs to the next friendly pilot, heavy bomber and frog.</summary>
     public float _time;
+    public float _timePilot;
+    public float _timeVostrel;
+    public float _timeFrog;
+
+    /// <summary>The schedule time at which the next entry is due, and the next entries of both schedules.</summary>
     public float _appearanceTime;
     public int _currentAppearanceEnemy;
     public int _currentAppearanceLoopEnemy;
@@ -27,17 +50,37 @@ public sealed class Enemies : Behaviour
     /// <summary>Carrot deaths that may still happen before the level is lost.</summary>
     public int _carrotKillCount;
 
+    /// <summary>The level has friendly pilots, friendly heavy bombers, frogs.</summary>
+    public bool _isGoodPilot;
+    public bool _isGoodVostrel;
+    public bool _isFrog;
+
     /// <summary>The boss object, or null.</summary>
     public BaseEnemy? _boss;
 
     /// <summary>The sum of all main-schedule delays.</summary>
     public float levelTime;
 
+    /// <summary>0 to 6 the groans, 7 the untouchable power-up, 8 the attack alarm (scene).</summary>
+    public AudioClip?[] sounds = new AudioClip?[9];
+
+    /// <summary>No friendly bomber has come yet in this level.</summary>
+    public bool _wasntFirstGoodPilot;
+
     /// <summary>The group of secret boxes (scene).</summary>
     public Template? secretBoxes;
 
     /// <summary>Carrots of the schedule neither dead nor through yet.</summary>
     public int _carrotCount;
+
+    /// <summary>The entry spawned last; kept across a restart until the new attempt's first spawn.</summary>
+    public EnemyAppearance? _currentEnemyAppearance;
+
+    /// <summary>Count-down to the next groan.</summary>
+    public float _soundTime = 5f;
+
+    /// <summary>The attack alarm of the in-level view (scene).</summary>
+    public ClipPlayer? attack;
 
     static Enemies() => EngineState.RegisterReset(() =>
     {
@@ -53,28 +96,9 @@ public sealed class Enemies : Behaviour
     /// <summary>The spawner's transform, or null; floating texts and explosions go under it.</summary>
     public static Transform? GetTransform() => Alive(_this) ? _this.Transform : null;
 
-    /// <summary>A new attempt: an empty field, the level's boss, the wave marks and the carrot count.</summary>
-    public static void StartLevel()
-    {
-        if (!Alive(_this))
-        {
-            return;
-        }
-
-        pointsMul = 1f;
-        _this.ClearField();
-        _this._time = 0f;
-        _this._appearanceTime = 0f;
-        _this._currentAppearanceEnemy = 0;
-        _this._currentAppearanceLoopEnemy = 0;
-        _this._carrotKillCount = GameLogic.carrotKillCount;
-        _this.CreateBoss(GameLogic.bossType);
-        _this.MarkWaves(GameLogic.enemyAppearances ?? []);
-        _this.Enabled = true;
-        _this._carrotCount = GameLogic.carrotKillCount > 0
-            ? (GameLogic.enemyAppearances ?? []).Count(entry => entry.enemyType == ENEMY_TYPE.CARROT)
-            : 0;
-    }
+    /// <summary>With a spawner, a unit of <paramref name="type"/> to be dropped by parachute (the caller places
+    /// it); otherwise, or when the kind has no template, null.</summary>
+    public static BaseEnemy? DescentEnemy(ENEMY_TYPE type) => Alive(_this) ? _this.NewEnemy(type, false, 1f) : null;
 
     /// <summary>Runs the main schedule again from its first entry (after a bought continue).</summary>
     public static void StartWave()
@@ -106,6 +130,61 @@ public sealed class Enemies : Behaviour
         }
     }
 
+    /// <summary>Scripted damage to the boss (a carrot bomb that got through); not on a Grumbar level.</summary>
+    public static void ApplyDamageBoss(float value)
+    {
+        if (Alive(_this) && GameLogic.bossType is not (BOSS_TYPE.NONE or BOSS_TYPE.GRUMBAR) && Alive(_this._boss))
+        {
+            _this._boss.SceneObject.SendMessage(nameof(ApplyDamageBoss), value);
+        }
+    }
+
+    /// <summary>The untouchable power-up's sound.</summary>
+    public static void Untouchable()
+    {
+        if (Alive(_this))
+        {
+            _this.PlaySound(UntouchableSound);
+        }
+    }
+
+    /// <summary>Creates one unit of <paramref name="type"/> under the spawner, with the spawner's points factor
+    /// and <paramref name="speedScale"/>; the caller starts it with its appearance. The attack alarm and a kind
+    /// without a template give null. A scheduled spawn (<paramref name="notDescent"/>) is told to the level
+    /// controller's hints.</summary>
+    public BaseEnemy? NewEnemy(ENEMY_TYPE type, bool notDescent, float speedScale)
+    {
+        if (type == ENEMY_TYPE.WAVE)
+        {
+            attack?.Play(AttackClip, 0f);
+            PlaySound(AlarmSound);
+            return null;
+        }
+
+        var slot = type switch
+        {
+            >= ENEMY_TYPE.BOX_PEPPER and <= ENEMY_TYPE.BOX_CORN => PlantBoxSlot,
+            ENEMY_TYPE.CARROT_BOMBER_COIN or ENEMY_TYPE.CARROT_BOMBER_GADGET => CarrotBomberSlot,
+            _ => (int)type,
+        };
+        if (TemplateBank.At(TemplateBank.enemyTemplates, slot) is not { } template
+            || Instantiate(template, Transform).GetComponent<BaseEnemy>() is not { } unit)
+        {
+            return null;
+        }
+
+        unit.pointsMul = pointsMul;
+        unit.speedScale = speedScale;
+        if (notDescent)
+        {
+            GameLogic.ViewEnemyMagic();
+        }
+
+        return unit;
+    }
+
+    public BaseEnemy? NewEnemy(ENEMY_TYPE type, float speedScale) => NewEnemy(type, true, speedScale);
+
     protected override void Awake() => _this = this;
 
     protected override void OnDestroy()
@@ -116,71 +195,22 @@ public sealed class Enemies : Behaviour
         }
     }
 
-    private void ClearField()
+    private void PlaySound(int index)
     {
-        foreach (var child in Transform.Children.ToArray())
+        if (GetComponent<AudioSource>() is { } source && index < sounds.Length && sounds[index] is { } clip)
         {
-            Destroy(child.SceneObject);
+            source.PlayOneShot(clip, 1f);
         }
     }
 
-    /// <summary>The boss of the boss table, as a child; the Grumbar walker comes later, and secret boxes stand
-    /// where a standing boss would.</summary>
-    private void CreateBoss(BOSS_TYPE bossType)
-    {
-        _boss = null;
-        var slot = bossType switch
-        {
-            BOSS_TYPE.NONE or BOSS_TYPE.GRUMBAR or BOSS_TYPE.SECRET => -1,
-            BOSS_TYPE.DEFAULT => 1,
-            BOSS_TYPE.MORVATCH => 3,
-            BOSS_TYPE.KING => 4,
-            BOSS_TYPE.DRACULA => 5,
-            _ => 2,
-        };
-        if (TemplateBank.At(TemplateBank.bossTemplates, slot) is { } boss)
-        {
-            _boss = Instantiate(boss, Transform).GetComponent<BaseEnemy>();
-        }
+    /// <summary>A uniform value in [<paramref name="min"/>, <paramref name="max"/>].</summary>
+    private static float Uniform(float min, float max) => min + (Services.Random.NextFloat() * (max - min));
 
-        if (bossType == BOSS_TYPE.SECRET || (bossType == BOSS_TYPE.GRUMBAR && SchedulesCarrotBomber()))
-        {
-            PlaceSecretBoxes();
-        }
-    }
+    /// <summary>Units that hold a wait-for-death entry: every enemy but the thrown gravestones.</summary>
+    private static int AliveCount() => BaseEnemy.all.Count - PlateEnemy.all.Count;
 
-    private static bool SchedulesCarrotBomber() =>
-        (GameLogic.enemyAppearances ?? []).Concat(GameLogic.enemyLoopAppearances ?? [])
-            .Any(entry => entry.enemyType is ENEMY_TYPE.CARROT_BOMBER_COIN or ENEMY_TYPE.CARROT_BOMBER_GADGET);
+    private static string NameOf(ENEMY_TYPE type) => Enum.GetName(type) ?? ((int)type).ToStringMy("0");
 
-    private void PlaceSecretBoxes()
-    {
-        if (secretBoxes is null)
-        {
-            return;
-        }
-
-        var boxes = Instantiate(secretBoxes, Transform,
-            new Vector3(PathClass.XToCellCenterX(10.75f), PathClass.YToCellBottomY(4f), 0.6f));
-        boxes.Transform.LocalScale *= CONST.CHARACTER_SIZE_MULTIPLIER;
-    }
-
-    /// <summary>The schedule time of every attack alarm, then the schedule's total, for the wave marks.</summary>
-    private void MarkWaves(EnemyAppearance[] schedule)
-    {
-        var marks = new List<float>();
-        var sum = 0f;
-        foreach (var entry in schedule)
-        {
-            sum += entry.deltaTime;
-            if (entry.enemyType == ENEMY_TYPE.WAVE)
-            {
-                marks.Add(sum);
-            }
-        }
-
-        levelTime = sum;
-        marks.Add(levelTime);
-        GameLogic.InitWaves([.. marks]);
-    }
+    private static Vector3 BossPlace() =>
+        new(PathClass.XToCellCenterX(10.75f), PathClass.YToCellBottomY(4f), 0.6f);
 }
