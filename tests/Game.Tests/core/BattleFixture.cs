@@ -17,7 +17,11 @@ namespace Brambleguard.Game.Tests.Core;
 internal sealed class BattleFixture : IDisposable
 {
     /// <summary>A level with a schedule and nothing else.</summary>
-    public const string PlainLevel = "PLANTS\nSUNFLOWER_AG\nENEMY_APPEARANCE\nINFANTRY 2";
+    public const string PlainLevel = "PLANTS\nSUNFLOWER_AG\n" + LongSchedule;
+
+    /// <summary>A schedule whose second entry is so far off that the spawner never ends a test's level by itself
+    /// (an empty schedule on a field without units is a won level).</summary>
+    public const string LongSchedule = "ENEMY_APPEARANCE\nINFANTRY 1000\nINFANTRY";
 
     public const float FrameTime = 0.25f;
 

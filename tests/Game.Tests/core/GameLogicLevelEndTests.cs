@@ -51,7 +51,7 @@ public sealed class GameLogicLevelEndTests
             Outcome.Won
         },
         { "a forced loss comes without an offer", BattleFixture.PlainLevel, 0, 5, GameLogic.ForceLose, Outcome.Lost },
-        { "a loss against Grumbar comes without an offer", "BOSS_TYPE\nGRUMBAR", 0, 5, () => GameLogic.GameOver(false), Outcome.Lost },
+        { "a loss against Grumbar comes without an offer", "BOSS_TYPE\nGRUMBAR\n" + BattleFixture.LongSchedule, 0, 5, () => GameLogic.GameOver(false), Outcome.Lost },
         { "a loss of the intro comes without an offer", BattleFixture.PlainLevel, -1, -1, () => GameLogic.GameOver(false), Outcome.Lost },
         { "a win ends the level", BattleFixture.PlainLevel, 0, 5, () => GameLogic.GameOver(true), Outcome.Won },
         {
@@ -182,7 +182,7 @@ public sealed class GameLogicLevelEndTests
     public void New_achievements_are_shown_before_the_result_screen()
     {
         // Beating the tomato boss completes an achievement.
-        using var battle = new BattleFixture().WithLevel(0, 5, "BOSS_TYPE\nTOMATO");
+        using var battle = new BattleFixture().WithLevel(0, 5, "BOSS_TYPE\nTOMATO\n" + BattleFixture.LongSchedule);
         battle.StartPlaying(0, 5);
         GameLogic.GameOver(true);
 
@@ -201,7 +201,7 @@ public sealed class GameLogicLevelEndTests
     public void A_won_boss_level_completes_its_boss_achievement(
         string ending, int location, int level, string boss, bool win, ACHIEVEMENT achievement)
     {
-        using var battle = new BattleFixture().WithLevel(location, level, "BOSS_TYPE\n" + boss);
+        using var battle = new BattleFixture().WithLevel(location, level, "BOSS_TYPE\n" + boss + "\n" + BattleFixture.LongSchedule);
         battle.StartPlaying(location, level);
 
         if (win)

@@ -55,7 +55,7 @@ public sealed class GameLogicLevelStartTests
     [Fact]
     public void A_level_start_resets_the_attempt_and_opens_the_in_level_screen_once_the_plants_have_landed()
     {
-        using var battle = new BattleFixture().WithLevel(0, 5, "BOX_POINTS\n50\nFOG\n2");
+        using var battle = new BattleFixture().WithLevel(0, 5, "BOX_POINTS\n50\nFOG\n2\n" + BattleFixture.LongSchedule);
         battle.StartPlaying(0, 5);
         GameLogic.AddBoxPoints(20f);
         GameLogic.Pause();

@@ -138,7 +138,7 @@ public sealed class GameLogicRewardTests
     [InlineData("a goal of 0 is met by the first positive points", 0f, new[] { -2f, 0.5f }, 0.5f, true)]
     public void Box_points_count_toward_the_goal(string points, float goal, float[] boxes, float total, bool won)
     {
-        using var battle = new BattleFixture().WithLevel(0, 5, "BOX_POINTS\n" + goal.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        using var battle = new BattleFixture().WithLevel(0, 5, "BOX_POINTS\n" + goal.ToString(System.Globalization.CultureInfo.InvariantCulture) + "\n" + BattleFixture.LongSchedule);
         battle.StartPlaying(0, 5);
 
         foreach (var box in boxes)
