@@ -35,6 +35,9 @@ public sealed partial class GameLogic
     /// <summary>The carrot deaths at which the level is lost; 0 when it has no carrot goal.</summary>
     public static int carrotKillCount => level?.carrotKillCount ?? 0;
 
+    /// <summary>The attempt's points so far; 0 without a controller.</summary>
+    internal static int levelPoints => live?._levelPoints ?? 0;
+
     /// <summary>Box points collected so far.</summary>
     public static float currentBoxPoints => live?._boxPoints ?? 0f;
 

@@ -1,12 +1,13 @@
+using System.Numerics;
 using Brambleguard.Engine.Objects;
 
 namespace Brambleguard.Game;
 
-/// <summary>The air strike: a wave of bombs dropped from above the field over columns 2 to 10, left to right,
-/// one every half second.</summary>
+/// <summary>The air strike: a wave of nine bombs dropped from rest above the field over columns 2 to 10, left to
+/// right, one every half second.</summary>
 public sealed partial class PlantControl
 {
-    /// <summary>The air strike's bomb, dropped from rest (scene).</summary>
+    /// <summary>The air strike's bomb (scene).</summary>
     public Template? bombAmmo;
 
     /// <summary>Seconds to the next bomb.</summary>
@@ -31,11 +32,22 @@ public sealed partial class PlantControl
         _annihilationWave = CONST.ANNIHILATION_WAVE_COUNT - 1;
     }
 
+    /// <summary>No air strike runs.</summary>
     public bool CanAnnihilation() => _annihilationWave < 0;
+
+    /// <summary>No rock rain and no air strike after a level start.</summary>
+    private void ResetPowers()
+    {
+        _earthquakeTime = 0f;
+        _earthquakeCount = -1;
+        _annihilationTime = 0f;
+        _annihilationWave = -1;
+        _annihilationCount = -1;
+    }
 
     private void BombingStep(float deltaTime)
     {
-        if (_annihilationWave < 0 || GameLogic.isPause || GameLogic.isEnd)
+        if (_annihilationWave < 0)
         {
             return;
         }
@@ -46,11 +58,7 @@ public sealed partial class PlantControl
             return;
         }
 
-        if (bombAmmo is not null)
-        {
-            Instantiate(bombAmmo, Transform, PathClass.XYToCellCenter(10 - _annihilationCount, -1f));
-        }
-
+        Drop(bombAmmo, PathClass.XYToCellCenter(10 - _annihilationCount, -1f), Vector2.Zero);
         _annihilationTime = CONST.ANNIHILATION_PERIOD;
         _annihilationCount--;
         if (_annihilationCount < 0)

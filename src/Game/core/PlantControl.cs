@@ -1,53 +1,87 @@
 using System.Numerics;
 using Brambleguard.Engine.Audio;
+using Brambleguard.Engine.Input;
 using Brambleguard.Engine.Objects;
 
 namespace Brambleguard.Game;
 
 /// <summary>
-/// The player's side of the battle: at each level start it clears the field, places the level's plants high
-/// above their places and the two seed sacks, and drops the plants in one after the other, 0.5 s each, before
-/// play starts. At a win it shows the sacks' coin rewards. Plants stand at positions 0 to 2 (rows 2, 4, 6).
+/// The player's side of the battle. At each level start it clears the field, places the level's plants high above
+/// their places and the two seed sacks, and drops the plants in one after the other before play starts. In play it
+/// turns the pointer into selecting, aiming and firing (after tappable objects had their chance), shows the
+/// selection arrow and the no-fire cursor, takes keys 1 to 3 to select and key 4 or a shake for the earthquake,
+/// runs the earthquake's rock rain and the air strike's bombs, passes a boss's ground quake, upgrades and gadgets
+/// on to the plants, and shows the sacks' rewards at a win. Plants stand at positions 0 to 2 (rows 2, 4, 6). The
+/// references marked "scene" are set by the battle scene; the arrow, cursor and stones are not its children,
+/// since a level start removes every child.
 /// </summary>
 public sealed partial class PlantControl : Behaviour
 {
-    /// <summary>Seconds a plant takes to drop in.</summary>
-    private const float DropTime = 0.5f;
-
-    /// <summary>Cell heights above its place from which a plant drops in.</summary>
-    private const float DropHeight = 8f;
-
     /// <summary>Seconds between the two sacks' rewards.</summary>
     private const float SecondRewardDelay = 1f;
 
     /// <summary>The plants by position; null where the level has none.</summary>
     private readonly BasePlant?[] _plants = new BasePlant?[CONST.PLANT_COUNT];
 
-    /// <summary>The drop-in clock.</summary>
+    /// <summary>The drop-in clock during the level start; the arrow-slide clock afterwards.</summary>
     private float _time;
+
+    /// <summary>The arrow's offset from the selected plant.</summary>
+    private Vector3 _offset;
+
+    /// <summary>0 the earthquake sound, 1 the sack-reward sound (scene).</summary>
+    public AudioClip?[] sounds = new AudioClip?[2];
+
+    /// <summary>The selection arrow (scene).</summary>
+    public Transform? arrow;
+
+    /// <summary>The no-fire cursor: a sound source, and a first child whose renderer's material fades (scene).</summary>
+    public SceneObject? noCursor;
+
+    /// <summary>The selected plant's position, -1 for none.</summary>
+    private int _activePlant = -1;
 
     /// <summary>During the drop-in, the position of the plant falling in; in play, the position the current press
     /// selected (the press will not fire), or -1.</summary>
     private int _newActivePlant = -1;
 
-    /// <summary>0 the earthquake sound, 1 the sack-reward sound (scene).</summary>
-    public AudioClip?[] sounds = new AudioClip?[2];
+    /// <summary>Keys 1 to 3 may change the selection (false while a press aims).</summary>
+    private bool _canChange = true;
+
+    /// <summary>Coins per point of sack health, for the victory texts.</summary>
+    private int _fertilizerPrice = -1;
+
+    /// <summary>The plant at <paramref name="position"/>, or null.</summary>
+    public BasePlant? GetPlant(int position) =>
+        (uint)position < (uint)_plants.Length && Alive(_plants[position]) ? _plants[position] : null;
+
+    /// <summary>The selected plant's position, -1 for none.</summary>
+    public int activePlant => _activePlant;
 
     /// <summary>Clears the field and places the plants of <paramref name="plantTypes"/> and the two sacks. A kind
-    /// without a template leaves its position empty.</summary>
+    /// without a template leaves its position empty; the first plant placed is selected.</summary>
     public void StartLevel(PLANT_TYPE[] plantTypes)
     {
         CancelInvoke(nameof(SecondFertilizerPoints));
+        _canChange = true;
+        _pressIgnored = false;
         RemoveAll();
         _time = 0f;
+        _activePlant = -1;
         _newActivePlant = CONST.PLANT_COUNT;
         for (var i = 0; i < _plants.Length; i++)
         {
             _plants[i] = i < plantTypes.Length ? PlacePlant(plantTypes[i], i) : null;
+            if (_plants[i] is not null && _activePlant < 0)
+            {
+                _activePlant = i;
+            }
         }
 
+        ShowArrowAtSelected();
         PlaceSack(PathClass.XYToCellCenter(1.9f, 4.3f));
         PlaceSack(PathClass.XYToCellCenter(1.9f, 6.3f));
+        ResetPowers();
     }
 
     /// <summary>The plants take their current upgrade levels.</summary>
@@ -62,44 +96,11 @@ public sealed partial class PlantControl : Behaviour
         }
     }
 
-    /// <summary>The level is won: the sacks hand over their rewards, the upper one now, the lower one a second
-    /// later. <paramref name="fertilizerPrice"/> is the coins per point of sack health.</summary>
-    public void Victory(int fertilizerPrice)
-    {
-        Release();
-        if (Fertilizer.all.Count == 0)
-        {
-            return;
-        }
+    /// <summary>A carrot brought a gadget to the plant at <paramref name="index"/>.</summary>
+    public void TakeGadget(int index) => GetPlant(index)?.TakeGadget();
 
-        var first = Fertilizer.all[0];
-        if (first.GetHealth() < 1)
-        {
-            SecondFertilizerPoints();
-            return;
-        }
-
-        PaySack(first);
-        Invoke(nameof(SecondFertilizerPoints), SecondRewardDelay);
-    }
-
-    /// <summary>The lower sack's reward, if it kept any health.</summary>
-    public void SecondFertilizerPoints()
-    {
-        if (Fertilizer.all.Count > 0 && Fertilizer.all[^1] is { } last && last.GetHealth() > 0)
-        {
-            PaySack(last);
-        }
-    }
-
-    /// <summary>The level is lost.</summary>
-    public void Lose() => Release();
-
-    /// <summary>Ends the current press.</summary>
-    public void Release() => _newActivePlant = -1;
-
-    /// <summary>Destroys every object of the last attempt: plants, sacks and effects. The old sacks leave the
-    /// sacks' list at once, so the new attempt never sees them beside its own.</summary>
+    /// <summary>Destroys every object of the last attempt: plants, sacks, effects, rocks and bombs. The old sacks
+    /// leave the sacks' list at once, so the new attempt never sees them beside its own.</summary>
     public void RemoveAll()
     {
         foreach (var child in Transform.Children.ToArray())
@@ -113,20 +114,60 @@ public sealed partial class PlantControl : Behaviour
         }
     }
 
-    protected override void Update()
+    protected override void Awake()
     {
-        if (GameLogic.isStartingLevel && _newActivePlant >= 0)
+        var scale = Vector3.One * (CONST.CHARACTER_SIZE_MULTIPLIER * 0.8f);
+        if (arrow is not null)
         {
-            DropIn(GameTime.DeltaTime);
+            arrow.LocalScale = scale * 0.7f;
         }
 
-        BombingStep(GameTime.DeltaTime);
+        if (noCursor is not null)
+        {
+            noCursor.Transform.LocalScale = scale * 1.2f;
+            noCursor.SetActive(false);
+        }
+
+        _newActivePlant = -1;
+        _offset = new Vector3(-0.56f * CONST.CHARACTER_SIZE_MULTIPLIER, -0.2f * CONST.CHARACTER_SIZE_MULTIPLIER, -6.7f);
+        lowPassValue = InputState.Acceleration;
     }
 
-    private static Vector3 LandingPlace(int position) =>
-        PathClass.XYToCellCenter(0.5f, (2 * position) + 2) + new Vector3(0f, 0f, 0.8f);
+    protected override void Update()
+    {
+        var deltaTime = GameTime.DeltaTime;
+        if (GameLogic.isStartingLevel && _newActivePlant >= 0)
+        {
+            DropIn(deltaTime);
+            return;
+        }
 
-    private static Vector3 Above(Vector3 place, float cells) => place + new Vector3(0f, cells * CONST.CELL_SIZE.Y, 0f);
+        SlideArrow(deltaTime);
+        DropQuakeStones(deltaTime);
+        if (InputState.IsKeyDown(Key.Digit4))
+        {
+            Earthquake();
+        }
+
+        DetectShake();
+        var running = !GameLogic.isPause && !GameLogic.isEnd;
+        if (running)
+        {
+            RockRainStep(deltaTime);
+            BombingStep(deltaTime);
+        }
+
+        if (running && _canChange)
+        {
+            SelectByKeys();
+        }
+
+        FadeNoCursor(deltaTime, running);
+    }
+
+    /// <summary>Where the plant at <paramref name="position"/> stands once it has landed.</summary>
+    public static Vector3 LandingPlace(int position) =>
+        PathClass.XYToCellCenter(0.5f, (2 * position) + 2) + new Vector3(0f, 0f, 0.8f);
 
     private BasePlant? PlacePlant(PLANT_TYPE type, int position)
     {
@@ -137,7 +178,7 @@ public sealed partial class PlantControl : Behaviour
         }
 
         var plant = Instantiate(template, Transform, Above(LandingPlace(position), DropHeight)).GetComponent<BasePlant>();
-        if (plant is not null && Upgrade.GetValue(plant.upgradeEntity) < 0)
+        if (plant is not null && plant.upgradeEntity != UPGRADE_ENTITY.ALL && Upgrade.GetValue(plant.upgradeEntity) < 0)
         {
             Upgrade.SetValue(plant.upgradeEntity, 0);
         }
@@ -153,57 +194,13 @@ public sealed partial class PlantControl : Behaviour
         }
     }
 
-    /// <summary>Plants 2, 1 and 0 drop in that order, 0.5 s each; an empty position costs no time. Play starts
-    /// when the last has landed.</summary>
-    private void DropIn(float deltaTime)
+    /// <summary>Plays <paramref name="clip"/> on the controller's own audio source.</summary>
+    private void PlayOwnSound(AudioClip? clip)
     {
-        _time -= deltaTime;
-        var falling = _newActivePlant < _plants.Length ? _plants[_newActivePlant] : null;
-        if (_time > 0f)
+        if (clip is not null && GetComponent<AudioSource>() is { } source)
         {
-            if (Alive(falling))
-            {
-                falling.Transform.Position = Above(LandingPlace(_newActivePlant), _time * 2f * DropHeight);
-            }
-
-            return;
+            source.Clip = clip;
+            source.Play();
         }
-
-        if (Alive(falling))
-        {
-            Land(falling, _newActivePlant);
-        }
-
-        do
-        {
-            _newActivePlant--;
-        }
-        while (_newActivePlant >= 0 && !Alive(_plants[_newActivePlant]));
-
-        if (_newActivePlant >= 0)
-        {
-            _time = DropTime;
-            return;
-        }
-
-        _time = 0f;
-        GameLogic.StartLevel();
-        GameLogic.ViewEnemy(null);
-    }
-
-    private void Land(BasePlant plant, int position)
-    {
-        plant.Transform.Position = LandingPlace(position);
-        if (TemplateBank.At(TemplateBank.fertelizerEffect, 2) is { } landing)
-        {
-            Instantiate(landing, Transform, PathClass.XYToCellCenter(0.5f, (2 * position) + 2.5f));
-        }
-    }
-
-    private void PaySack(Fertilizer sack)
-    {
-        Destroy(sack.SceneObject);
-        var source = GetComponent<AudioSource>();
-        source?.PlayOneShot(sounds.Length > 1 ? sounds[1] : null);
     }
 }
