@@ -94,6 +94,19 @@ public class InterfaceTextTableTests
 
     [Theory]
     [MemberData(nameof(Languages))]
+    public void Every_written_text_has_as_many_lines_as_the_English_one(LANGUAGE language)
+    {
+        static int Lines(string text) => text.Count(c => c == '\n') + 1;
+        var differing = Enum.GetValues<TEXT_ID>().Where(id => id is >= 0 and < TEXT_ID.ALL)
+            .Where(id => !IsBlankInTraditionalChinese(id, language))
+            .Where(id => Lines(Text(id, language)) != Lines(Text(id, LANGUAGE.ENGLISH)))
+            .Select(id => $"{id}: {Text(id, language)}");
+
+        Assert.Empty(differing);
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
     public void The_mission_caption_is_the_text_before_the_first_line_break(LANGUAGE language)
     {
         var header = Text(TEXT_ID.WIN_LOSE_HEADER, language);
