@@ -33,9 +33,11 @@ public partial class BaseEnemy
         source.Play();
     }
 
+    /// <summary>The sound child: at the unit's place, kept on the listener's plane.</summary>
     private void AddAudio()
     {
         _audio = new SceneObject("Sound", Transform);
+        _audio.AddComponent<ZeroZed>();
         _audio.AddComponent<AudioSource>();
     }
 }

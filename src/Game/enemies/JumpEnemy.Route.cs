@@ -6,6 +6,9 @@ namespace Brambleguard.Game;
 /// end of a jump, attacking, switching sacks and escaping.</summary>
 public partial class JumpEnemy
 {
+    /// <summary>How hard a walker from the left strikes the boss when it reaches its goal.</summary>
+    private const float BossStrike = 5.1f;
+
     /// <summary>Walks into <paramref name="node"/>; a retiring walker escapes instead. A freeze that waited for
     /// the walk starts now.</summary>
     public void StartMoveInCell(Node node)
@@ -61,14 +64,13 @@ public partial class JumpEnemy
     /// <summary>Turns to face right (unless it came from the left) and leaves the field.</summary>
     public virtual void StartEscape()
     {
-        _phase = JUMP_ENEMY_PHASE.ESCAPE_START;
         if (!_back)
         {
             var scale = Transform.LocalScale;
             Transform.LocalScale = scale with { X = -scale.X };
         }
 
-        PlayAnim((int)JUMP_ENEMY_ANIM.JUMP_START, _time);
+        SetPhase(JUMP_ENEMY_PHASE.ESCAPE_START, JUMP_ENEMY_ANIM.JUMP_START);
     }
 
     /// <summary>Whether sack <paramref name="index"/> can still be attacked.</summary>
@@ -174,6 +176,7 @@ public partial class JumpEnemy
         if (_back)
         {
             StartDeath(false);
+            Enemies.ApplyDamageBoss(BossStrike);
             return;
         }
 

@@ -125,9 +125,16 @@ public partial class JumpEnemy : BaseEnemy
         {
             StartDescent(position);
         }
+        else if (Node.startNodes[_back ? position + Node.START_COUNT : position] is { } entry)
+        {
+            StartMoveInCell(entry);
+        }
         else
         {
-            StartMoveInCell(Node.startNodes[_back ? position + Node.START_COUNT : position]!);
+            // No level has built its path graph: there is nowhere to enter.
+            Log.Error(nameof(JumpEnemy), $"{SceneObject} has no entry cell {position}; it is removed");
+            Destroy(SceneObject);
+            return;
         }
 
         _time = 0f;

@@ -79,6 +79,37 @@ public class JumpEnemyEntryTests
     }
 
     [Fact]
+    public void A_walker_from_the_left_walks_the_allies_lane_and_ends_in_a_strike_when_a_jump_lands()
+    {
+        using var field = new WalkerField(0.05f, new ShelfPosition(5, 4, 3), new ShelfPosition(9, 4, 1));
+        var walker = WalkerField.Spawn();
+        walker._back = true;
+        walker.Appearance(false, 0);
+
+        field.StepUntil(walker, JUMP_ENEMY_PHASE.JUMP);
+        Assert.Equal((2, 5), (walker._currentNode!.x, walker._nextNode!.x));
+        Assert.True(walker.Transform.LocalScale.X > 0f);
+        field.StepUntil(walker, JUMP_ENEMY_PHASE.ATTACK_START);
+        field.StepUntil(walker, JUMP_ENEMY_PHASE.DEATH_START);
+
+        Assert.Empty(walker.sackHits);
+    }
+
+    [Fact]
+    public void A_walker_that_enters_before_any_level_built_the_graph_is_removed_with_a_log_line()
+    {
+        using var host = new Engine.Hosting.HeadlessHost();
+        using var scope = new Core.ServiceScope();
+        var walker = WalkerField.Spawn();
+
+        walker.Appearance(false, 1);
+        host.Step();
+
+        Assert.False(Engine.Objects.EngineObject.Alive(walker));
+        Assert.Equal(1, scope.Lines.Count("no entry cell 1"));
+    }
+
+    [Fact]
     public void A_parachutist_falls_row_by_row_and_lands_on_the_first_node_below_it()
     {
         using var field = new WalkerField(0.05f, new ShelfPosition(7, 4, 2));
