@@ -83,7 +83,11 @@ public static partial class Upgrade
         internal int masked;
         internal string? digest;
 
-        /// <summary>The balance; a value that fails its digest is replaced by 0, saved, and announced once.</summary>
+        /// <summary>
+        /// The balance. A value that fails its digest is replaced by 0 and saved. The replacement is announced as
+        /// any write is (only when the value held was not 0), and once more after the save, so every listener
+        /// shows 0 whatever it held before.
+        /// </summary>
         public int Read()
         {
             var value = masked ^ mask;
@@ -93,6 +97,11 @@ public static partial class Upgrade
             }
 
             Hold(0);
+            if (value != 0)
+            {
+                changed(0);
+            }
+
             SaveValues();
             changed(0);
             return 0;

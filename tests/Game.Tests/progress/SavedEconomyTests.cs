@@ -196,31 +196,46 @@ public sealed class SavedEconomyTests : IDisposable
     }
 
     [Theory]
-    [InlineData("coins")]
-    [InlineData("medals")]
-    public void A_held_balance_changed_behind_the_wallets_back_reads_as_zero_saves_and_is_announced_once(string which)
+    [InlineData("coins changed in memory", "coins", 500, false, new[] { 0, 0 })]
+    [InlineData("medals changed in memory", "medals", 5, false, new[] { 0, 0 })]
+    [InlineData("coin digest damaged at 0", "coins", 0, true, new[] { 0 })]
+    [InlineData("medal digest damaged at 0", "medals", 0, true, new[] { 0 })]
+    public void A_held_balance_that_fails_its_digest_reads_as_zero_saves_and_is_announced(
+        string what, string which, int held, bool damageDigest, int[] announced)
     {
-        Upgrade.AddCoins(500);
-        Upgrade.AddMedals(3);
+        var coins = which == "coins";
+        Upgrade.AddMedals(-2);
+        (coins ? (Action<int>)Upgrade.AddCoins : Upgrade.AddMedals)(held);
         _fixture.ListenToBalances();
-        var balance = which == "coins" ? Upgrade._coinsBalance : Upgrade._medalsBalance;
-        var events = which == "coins" ? _fixture.CoinEvents : _fixture.MedalEvents;
-        var other = which == "coins" ? _fixture.MedalEvents : _fixture.CoinEvents;
-        balance.masked ^= 0x40;
+        var balance = coins ? Upgrade._coinsBalance : Upgrade._medalsBalance;
+        var events = coins ? _fixture.CoinEvents : _fixture.MedalEvents;
+        var other = coins ? _fixture.MedalEvents : _fixture.CoinEvents;
+        if (damageDigest)
+        {
+            balance.digest = "not a digest";
+        }
+        else
+        {
+            balance.masked ^= 0x40;
+        }
+
         var flushes = _fixture.Preferences.FlushCount;
+        Func<int> read = coins ? Upgrade.GetCoins : Upgrade.GetMedals;
 
-        var read = which == "coins" ? Upgrade.GetCoins() : Upgrade.GetMedals();
-
-        Assert.Equal(0, read);
-        Assert.Equal([0], events);
+        Assert.True(read() == 0, what);
+        Assert.Equal(announced, events);
         Assert.Empty(other);
         Assert.Equal(0, _fixture.Preferences.GetInt(which, -9));
         Assert.True(_fixture.Preferences.FlushCount > flushes);
-        Assert.Equal(0, which == "coins" ? Upgrade.GetCoins() : Upgrade.GetMedals());
-        Assert.Equal([0], events);
+
+        // The stored 0 verifies from now on: no further save or announcement.
+        flushes = _fixture.Preferences.FlushCount;
+        Assert.Equal(0, read());
+        Assert.Equal(announced, events);
+        Assert.Equal(flushes, _fixture.Preferences.FlushCount);
 
         _fixture.Restart();
-        Assert.Equal(0, which == "coins" ? Upgrade.GetCoins() : Upgrade.GetMedals());
+        Assert.Equal(0, read());
         Assert.Equal(0, _fixture.LogSink.Count("reset"));
     }
 
