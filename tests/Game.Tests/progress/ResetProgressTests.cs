@@ -18,6 +18,8 @@ public sealed class ResetProgressTests : IDisposable
         Upgrade.SetValue(UPGRADE_ENTITY.TOMATO, 2);
         Upgrade.SpendLife();
         SavedPreferences.wasIntro.Write(1);
+        _fixture.Preferences.SetString("Discount", "COINS;COINS,POT;1;False;False");
+        Assert.Single(Discount.list);
         _fixture.ListenToBalances();
 
         ProgressStores.ResetProgress();
@@ -33,10 +35,13 @@ public sealed class ResetProgressTests : IDisposable
         Assert.Equal(0, SavedPreferences.wasIntro.Read());
         Assert.False(SavedPreferences.firstRunMarker.Exists());
         Assert.Equal(2, _fixture.MedalEvents[^1]);
+        Assert.Empty(Discount.list);
 
         // Nothing held from before the reset comes back when later saves write the stores out.
         Upgrade.AddCoins(10);
         Tolvek_Progress.UnlockAchievement(ACHIEVEMENT.TOMATO);
+        Discount.Save();
+        Assert.False(_fixture.Preferences.HasKey("Discount"));
         _fixture.Preferences.Flush();
         _fixture.Restart();
         Assert.Equal(10, Upgrade.GetCoins());
