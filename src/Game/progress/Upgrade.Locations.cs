@@ -3,6 +3,9 @@ namespace Brambleguard.Game;
 /// <summary>Which locations are open, and the badges the menus show on their shop buttons.</summary>
 public static partial class Upgrade
 {
+    /// <summary>The levels of location 0 that must be reached before the shop offers the power-up sale.</summary>
+    private static readonly int[] POWER_UP_SALE_LEVELS = [12, 16, 23];
+
     /// <summary>Location 0 is always open; locations beyond the flags never are.</summary>
     public static bool WasLocationUnlocked(int locationNumber)
     {
@@ -99,6 +102,30 @@ public static partial class Upgrade
 
     /// <summary>The sum of both badges.</summary>
     public static int GetShopEnabledCount(int coins) => GetShopEnabledSpecCount(coins) + GetShopEnabledPlantCount(coins);
+
+    /// <summary>The entries of the shop's sales tab: the current offers, double coins while not owned, the
+    /// power-up sale once its three levels were won (or one of them is the level being played), and the offer to
+    /// raise all plants while one is below the top level.</summary>
+    public static int GetSaleCount()
+    {
+        var count = Discount.list.Length;
+        if (!doubleCoins)
+        {
+            count++;
+        }
+
+        if (POWER_UP_SALE_LEVELS.All(level => Tolvek_Progress.GetLevelPoints(0, level) > 0 || level == GameLogic.levelLocationNumber))
+        {
+            count++;
+        }
+
+        if (Tolvek_Progress.GetLevelPoints(0, 2) > 0 && AnyPlantBelowTop())
+        {
+            count++;
+        }
+
+        return count;
+    }
 
     private static bool AnyPlantBelowTop()
     {

@@ -259,6 +259,42 @@ public sealed class EconomyStoreTests : IDisposable
         Assert.Equal(0, Upgrade.GetShopEnabledPlantCount(75000));
     }
 
+    [Theory]
+    [InlineData("fresh install: double coins only", "", 1)]
+    [InlineData("double coins owned", "double", 0)]
+    [InlineData("power-up sale after its three levels", "12 16 23", 2)]
+    [InlineData("power-up sale while its last level is played", "12 16 play23", 2)]
+    [InlineData("no power-up sale with one of its levels missing", "12 23", 1)]
+    [InlineData("all-plants offer once level 2 was won", "2", 2)]
+    [InlineData("no all-plants offer with every plant at the top", "2 top", 1)]
+    [InlineData("one discount offer", "offer", 2)]
+    public void The_sales_count_adds_up_the_entries_of_the_sales_tab(string what, string setup, int count)
+    {
+        foreach (var step in setup.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            switch (step)
+            {
+                case "double":
+                    Upgrade.doubleCoins = true;
+                    break;
+                case "top":
+                    SetAllPlants(2);
+                    break;
+                case "offer":
+                    _fixture.Preferences.SetString("Discount", "COINS;COINS,POT;1;False;False");
+                    break;
+                case ['p', 'l', 'a', 'y', .. var level]:
+                    ProgressFixture.PlayLevel(0, int.Parse(level, System.Globalization.CultureInfo.InvariantCulture));
+                    break;
+                default:
+                    _fixture.Preferences.SetInt("points_0_" + step, 20000);
+                    break;
+            }
+        }
+
+        Assert.True(count == Upgrade.GetSaleCount(), what);
+    }
+
     [Fact]
     public void Reset_zeroes_the_economy_and_introduces_everything()
     {
