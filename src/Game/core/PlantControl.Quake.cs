@@ -13,6 +13,11 @@ public sealed partial class PlantControl
     /// <summary>Rows the stones fall.</summary>
     private const float StoneFallRows = 8f;
 
+    /// <summary>The dust where a stone lands: explosion 3 of the registry, half a unit across, harmless.</summary>
+    private const int QuakeDustExplosion = 3;
+
+    private const float QuakeDustRadius = 0.5f;
+
     /// <summary>One falling stone above each plant position (scene).</summary>
     public Transform?[] stones = new Transform?[CONST.PLANT_COUNT];
 
@@ -74,6 +79,7 @@ public sealed partial class PlantControl
             if (GetPlant(i) is { } plant)
             {
                 plant.StartReload();
+                Boom.Show(StonePosition(i, 0f), QuakeDustRadius, 0f, false, QuakeDustExplosion, false);
             }
         }
 

@@ -73,6 +73,13 @@ public partial class BaseAmmo
     /// <summary>A direct hit on <paramref name="enemy"/>, not burning.</summary>
     public void MakeDamage(BaseEnemy enemy) => enemy.ApplyDamage(_damage, false);
 
+    public int MakeSplashDamage(bool burn) => MakeSplashDamage(0, burn);
+
+    /// <summary>The splash at the projectile: explosion <paramref name="boomId"/> (none below 0) and damage to every
+    /// enemy the splash circle meets. Answers the kills.</summary>
+    public int MakeSplashDamage(int boomId, bool burn) =>
+        Boom.Show(_transform.Position, _damageRadius * CONST.CELL_RADIUS, _damage, true, boomId, burn);
+
     /// <summary>Every enemy whose box meets the splash circle is slowed.</summary>
     public void MakeSplashSlowdown() => ForEachInSplash(enemy => enemy.Slowdown(CONST.EFFECT_SLOWDOWN_AMMO_TIME));
 

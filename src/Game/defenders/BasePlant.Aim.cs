@@ -47,7 +47,7 @@ public partial class BasePlant
 
     /// <summary>The unit direction of <paramref name="offset"/>, its x at least <see cref="MinAimDx"/> (also when it is
     /// not a finite number) and a y that is not finite taken as 0.</summary>
-    protected static Vector2 AimDirection(Vector2 offset)
+    protected internal static Vector2 AimDirection(Vector2 offset)
     {
         var x = float.IsFinite(offset.X) && offset.X >= MinAimDx ? offset.X : MinAimDx;
         var y = float.IsFinite(offset.Y) ? offset.Y : 0f;

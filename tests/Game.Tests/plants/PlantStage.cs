@@ -84,12 +84,13 @@ internal sealed class PlantStage : IDisposable
         where T : BasePlant =>
         EngineObject.Instantiate(template, Field.Transform, position).GetComponent<T>()!;
 
-    /// <summary>A target of <paramref name="health"/> standing at <paramref name="position"/> (its box one cell
-    /// radius wide and high above it).</summary>
-    public static Dummy Target(Vector3 position, float health = 1000f)
+    /// <summary>A target of <paramref name="health"/> standing at <paramref name="position"/>: its box
+    /// <paramref name="size"/> wide and high above it (one cell radius each by default).</summary>
+    public static Dummy Target(Vector3 position, float health = 1000f, Vector2? size = null)
     {
         var dummy = new SceneObject("dummy", active: false).AddComponent<Dummy>();
         dummy.startHealth = health;
+        dummy.size = size ?? new Vector2(CONST.CELL_RADIUS);
         dummy.Transform.Position = position;
         dummy.SceneObject.SetActive(true);
         return dummy;
@@ -141,21 +142,34 @@ internal sealed class ScriptedPlant : BasePlant
     }
 }
 
-/// <summary>A target that only takes hits.</summary>
+/// <summary>A target that only takes hits, and notes the damage of each.</summary>
 internal sealed class Dummy : BaseEnemy
 {
     public float startHealth = 1000f;
 
-    public int hits;
+    /// <summary>Width and height of its box, standing on its position.</summary>
+    public Vector2 size;
+
+    public readonly List<float> damages = [];
+
+    public int hits => damages.Count;
 
     public override void Init()
     {
         _health = _healthMax = startHealth;
     }
 
+    public override Quill.Box _GetCollider()
+    {
+        var position = Transform.Position;
+        return new Quill.Box(
+            new Vector2(position.X - (size.X / 2f), position.Y),
+            new Vector2(position.X + (size.X / 2f), position.Y + size.Y));
+    }
+
     public override void ApplyDamage(float value, bool burn)
     {
-        hits++;
+        damages.Add(value);
         base.ApplyDamage(value, burn);
     }
 }
