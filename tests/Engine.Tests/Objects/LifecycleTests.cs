@@ -105,6 +105,35 @@ public sealed class LifecycleTests : IDisposable
             ["root:Awake", "child:Awake", "root:OnEnable", "child:OnEnable"]
         },
         {
+            "disabling a live behaviour runs its disable step at once and stops its steps",
+            (journal, host) =>
+            {
+                var recorder = RecorderObjects.Spawn(journal, "r");
+                host.Step();
+                journal.Clear();
+                recorder.Enabled = false;
+                journal.Add("disabled");
+                host.Step();
+                journal.Add("frame");
+            },
+            ["r:OnDisable", "disabled", "frame"]
+        },
+        {
+            "an object made during the per-frame steps starts in the next frame, after that frame's fixed steps",
+            (journal, host) =>
+            {
+                host.FrameTime = 0.02f;
+                new SceneObject("spawner").AddComponent<Spawner>().Journal = journal;
+                host.Step();
+                journal.Add("frame");
+                host.Step();
+                journal.Add("frame");
+                host.Step();
+            },
+            ["new:Awake", "new:OnEnable", "spawned", "frame", "new:Start(0)", "new:Update", "new:LateUpdate", "new:AfterRender",
+                "frame", "new:FixedUpdate", "new:Update", "new:LateUpdate", "new:AfterRender"]
+        },
+        {
             "a deferred destroy during a walk keeps the victim stepping until the frame end",
             (journal, host) =>
             {
@@ -185,6 +214,19 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void Instantiate_places_the_tree_before_it_wakes()
+    {
+        var parent = new SceneObject("parent");
+        parent.Transform.Position = new Vector3(10, 0, 0);
+        var template = new Template("placed", root => root.AddComponent<PoseAtWake>());
+
+        var placed = EngineObject.Instantiate(template, parent.Transform, new Vector3(1, 2, 3)).GetComponent<PoseAtWake>()!;
+
+        Assert.Equal(new Vector3(1, 2, 3), placed.Position);
+        Assert.Same(parent.Transform, placed.Parent);
+    }
+
+    [Fact]
     public void A_destroy_with_a_delay_waits_for_that_much_game_time()
     {
         var recorder = RecorderObjects.Spawn(_journal, "timed");
@@ -248,6 +290,38 @@ public sealed class LifecycleTests : IDisposable
             }
 
             Journal.Add("killer destroys " + Registry.Count);
+        }
+    }
+
+    /// <summary>Spawns one recorder in its first per-frame step.</summary>
+    private sealed class Spawner : Behaviour
+    {
+        private bool _done;
+
+        public List<string> Journal { get; set; } = [];
+
+        protected override void Update()
+        {
+            if (!_done)
+            {
+                _done = true;
+                RecorderObjects.Spawn(Journal, "new");
+                Journal.Add("spawned");
+            }
+        }
+    }
+
+    /// <summary>Notes where its object stands when it wakes.</summary>
+    private sealed class PoseAtWake : Behaviour
+    {
+        public Vector3 Position { get; private set; }
+
+        public Transform? Parent { get; private set; }
+
+        protected override void Awake()
+        {
+            Position = Transform.Position;
+            Parent = Transform.Parent;
         }
     }
 

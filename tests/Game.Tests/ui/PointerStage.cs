@@ -96,7 +96,7 @@ internal sealed class TapTarget : JournalTarget, IPointerDownHandler, IPointerUp
 }
 
 /// <summary>Takes presses and drags, no clicks.</summary>
-internal sealed class DragTarget : JournalTarget, IPointerDownHandler, IPointerUpHandler, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+internal class DragTarget : JournalTarget, IPointerDownHandler, IPointerUpHandler, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     public bool OnPointerDown(PointerEventData eventData) => Write("down");
 
@@ -114,5 +114,13 @@ internal sealed class DragTarget : JournalTarget, IPointerDownHandler, IPointerU
 /// <summary>Takes drops only.</summary>
 internal sealed class DropTarget : JournalTarget, IDropHandler
 {
+    public bool OnDrop(PointerEventData eventData) => Write("drop");
+}
+
+/// <summary>Takes presses, drags, clicks and drops, all on one object.</summary>
+internal sealed class GrabTarget : DragTarget, IPointerClickHandler, IDropHandler
+{
+    public bool OnPointerClick(PointerEventData eventData) => Write("click");
+
     public bool OnDrop(PointerEventData eventData) => Write("drop");
 }

@@ -13,6 +13,7 @@ public class SingleTouchMouseTests
         ["drag+5"] = new(645, 360),
         ["drag+30"] = new(670, 360),
         ["drop"] = new(1000, 360),
+        ["grab"] = new(640, 600),
         ["empty"] = new(640, 100),
     };
 
@@ -59,6 +60,21 @@ public class SingleTouchMouseTests
             ["drag:down", "drag:may drag", "drag:begin drag", "drag:drag"]
         },
         {
+            "a click on a pressed object that also drags and takes drops gives no drop",
+            ["press grab", "release"],
+            ["grab:down", "grab:may drag", "grab:up", "grab:click", "grab:end drag"]
+        },
+        {
+            "moving without the button held sends nothing",
+            ["move tap", "move drop", "move tap"],
+            []
+        },
+        {
+            "a module that stops takes the pointer off what it hovers",
+            ["press tap", "stop module", "release"],
+            ["tap:enter", "tap:down", "tap:exit"]
+        },
+        {
             "a press on nothing sends nothing",
             ["press empty", "move tap", "release"],
             ["tap:enter", "tap:exit"]
@@ -75,6 +91,7 @@ public class SingleTouchMouseTests
             ["tap"] = stage.Target<TapTarget>("tap", Places["tap"]).SceneObject,
             ["drag"] = stage.Target<DragTarget>("drag", Places["drag"]).SceneObject,
             ["drop"] = stage.Target<DropTarget>("drop", Places["drop"]).SceneObject,
+            ["grab"] = stage.Target<GrabTarget>("grab", Places["grab"]).SceneObject,
         };
         stage.Host.Input.MovePointer(Places["empty"]);
         stage.Host.Step();
@@ -91,6 +108,7 @@ public class SingleTouchMouseTests
                 case "release": stage.Host.Input.MovePointer(Places[what]).ReleaseButton(); break;
                 case "hide": targets[what].SetActive(false); break;
                 case "show": targets[what].SetActive(true); break;
+                case "stop": stage.Module.Enabled = false; break;
             }
 
             stage.Host.Step();
