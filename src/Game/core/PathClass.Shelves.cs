@@ -57,6 +57,13 @@ public sealed partial class PathClass
     public SceneObject? AddAndSetupShelf(int x, int y, int width)
     {
         Shelf.Add(new Shelf(x, y, width));
+        return BuildShelfObject(x, y, width, _container?.Transform);
+    }
+
+    /// <summary>The object of a platform from column <paramref name="x"/> on row <paramref name="y"/>, under
+    /// <paramref name="parent"/>, without cells of the path graph; null without a platform template.</summary>
+    public SceneObject? BuildShelfObject(float x, int y, int width, Transform? parent)
+    {
         if (shelfTemplate is null)
         {
             return null;
@@ -64,7 +71,7 @@ public sealed partial class PathClass
 
         var position = XYToCellBottom((width * 0.5f) + x - 0.5f, y)
             + new Vector3(0f, -0.615f * CONST.CELL_SIZE.Y, 0.9f - (0.001f * y));
-        var shelf = Instantiate(shelfTemplate, _container?.Transform, position);
+        var shelf = Instantiate(shelfTemplate, parent, position);
         shelf.Transform.LocalScale = new Vector3(CONST.CELL_SIZE.X * width, 0.8f * CONST.CELL_SIZE.Y, 1f);
         if (shelf.GetComponent<MeshRenderer>() is { } renderer)
         {

@@ -17,7 +17,7 @@ internal static class BattleScene
         new SceneObject("Main Camera").AddComponent<Camera>().Background = Color.Black;
         RegisterTemplates(BattleRegistry.Build(null));
         var shelfMaterial = new Material(ShaderKind.Plain) { Name = "shelves" };
-        BattleGrid.Build(null, shelfMaterial);
+        PlaceLedges(BattleGrid.Build(null, shelfMaterial));
 
         var logic = new SceneObject("GameLogic");
         logic.AddComponent<AudioSource>();
@@ -37,10 +37,33 @@ internal static class BattleScene
         new SceneObject("Bonuses").AddComponent<Bonuses>();
     }
 
+    /// <summary>The ground on the grid's built-in cells: platform pieces without cells of the path graph under
+    /// the top plant, under the two rows of a plant, its sack and the cell before it, and under the three entries
+    /// at the right edge.</summary>
+    private static void PlaceLedges(PathClass grid)
+    {
+        grid.BuildShelfObject(0f, 2, 2, grid.Transform);
+        foreach (var row in new[] { 4, 6 })
+        {
+            grid.BuildShelfObject(0f, row, 3, grid.Transform);
+        }
+
+        foreach (var row in new[] { 2, 4, 6 })
+        {
+            grid.BuildShelfObject(11f, row, 1, grid.Transform);
+        }
+    }
+
     /// <summary>Every template of the battle, one line per group: each group fills its own slots of the
     /// registry (plants by kind, units by enemy slot, the sack, explosions and effects).</summary>
     private static void RegisterTemplates(TemplateBank bank)
     {
         bank._fertilizerTemplate = SackTemplates.Sack;
+        bank._fertelizerEffect[0] = SackTemplates.RestoreEffect;
+        bank._fertelizerEffect[1] = SackTemplates.HitEffect;
+        bank._enemyTemplates[(int)ENEMY_TYPE.INFANTRY] = WalkerTemplates.Infantry;
+        bank._enemyTemplates[(int)ENEMY_TYPE.HEAVY_INFANTRY] = WalkerTemplates.HeavyInfantry;
+        bank._boom = [EffectTemplates.Explosion];
+        bank._slow = EffectTemplates.Slowdown;
     }
 }

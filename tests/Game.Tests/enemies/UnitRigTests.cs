@@ -10,7 +10,7 @@ namespace Brambleguard.Game.Tests.Enemies;
 public class UnitRigTests
 {
     /// <summary>The unit files of walkers, which must hold every clip the walker machine plays.</summary>
-    private static readonly string[] WalkerKinds = ["infantry"];
+    private static readonly string[] WalkerKinds = ["infantry", "heavy_infantry"];
 
     /// <summary>Clips a walker plays; "at_loop" and "death_loop" may be missing.</summary>
     private static readonly string[] WalkerClips = ["land_loop", "land_end", "mov", "jump_start", "jump", "jump_end", "at", "death"];
@@ -110,11 +110,11 @@ public class UnitRigTests
     }
 
     [Fact]
-    public void An_infantry_from_its_file_walks_the_field_to_the_sack_and_attacks()
+    public void A_heavy_infantry_from_its_file_walks_the_field_to_the_sack_and_attacks()
     {
         using var field = new WalkerField(frameTime: 0.1f);
         using var scope = new ServiceScope();
-        var walker = EngineObject.Instantiate(UnitTemplates.Unit<TestWalker>("infantry")).GetComponent<TestWalker>()!;
+        var walker = EngineObject.Instantiate(UnitTemplates.Unit<TestWalker>("heavy_infantry")).GetComponent<TestWalker>()!;
         walker._target = 0;
         walker.Appearance(false, 1);
 

@@ -1,0 +1,36 @@
+using Brambleguard.Engine.Objects;
+using Brambleguard.Engine.Rendering;
+using Brambleguard.Engine.Rendering.Art;
+
+namespace Brambleguard.Game;
+
+/// <summary>The explosion and the slowdown marker, each a quad over a sheet of frames.</summary>
+internal static class EffectTemplates
+{
+    public const string ExplosionPicture = "effects/explosion";
+    public const string SlowPicture = "effects/slow";
+
+    /// <summary>The ordinary explosion: a 4 × 4 sheet on a unit quad whose corners run lower-right, upper-right,
+    /// upper-left, lower-left, the order the explosion sets their texture coordinates in.</summary>
+    public static readonly Template Explosion = new("Boom", root =>
+    {
+        root.AddComponent<MeshRenderer>().Mesh = new Mesh
+        {
+            Name = "explosion",
+            Vertices = [new(0.5f, -0.5f, 0f), new(0.5f, 0.5f, 0f), new(-0.5f, 0.5f, 0f), new(-0.5f, -0.5f, 0f)],
+            Uvs = [new(1f, 0f), new(1f, 1f), new(0f, 1f), new(0f, 0f)],
+            Triangles = [0, 1, 2, 0, 2, 3],
+        };
+        root.GetComponent<MeshRenderer>()!.Material = new Material(ShaderKind.Plain, ArtLibrary.Current.Picture(ExplosionPicture)) { Name = "explosion" };
+        root.AddComponent<Boom>();
+    });
+
+    /// <summary>The slowdown marker: a 2 × 2 sheet on a unit quad.</summary>
+    public static readonly Template Slowdown = new("Slow", root =>
+    {
+        var renderer = root.AddComponent<MeshRenderer>();
+        renderer.Mesh = Mesh.Quad(1f, 1f);
+        renderer.Material = new Material(ShaderKind.Plain, ArtLibrary.Current.Picture(SlowPicture)) { Name = "slow" };
+        root.AddComponent<Slow>();
+    });
+}

@@ -1,0 +1,11 @@
+using Brambleguard.Engine.Objects;
+
+namespace Brambleguard.Game;
+
+/// <summary>The walkers of the enemy slots, built from their unit files.</summary>
+internal static class WalkerTemplates
+{
+    public static readonly Template Infantry = UnitTemplates.Unit<Infantry>("infantry");
+
+    public static readonly Template HeavyInfantry = UnitTemplates.Unit<HeavyInfantry>("heavy_infantry");
+}
