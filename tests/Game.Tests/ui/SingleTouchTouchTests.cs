@@ -85,6 +85,21 @@ public sealed class SingleTouchTouchTests : IDisposable
         Assert.Equal(1, _stage.Journal.Count(line => line == "target:down"));
     }
 
+    [Fact]
+    public void A_forced_release_keeps_the_finger_tracked_and_numbered_while_it_stays_down()
+    {
+        _touches.Frame(Began(0));
+        _stage.Host.Step();
+        _target.SceneObject.SetActive(false);
+        _touches.Frame(Held(0));
+        _stage.Host.Step();
+        _target.SceneObject.SetActive(true);
+        _touches.Frame(Held(0), Began(1));
+        _stage.Host.Step();
+
+        Assert.Equal([0, 1], _target.PressButtons);
+    }
+
     private static Touch Began(int finger) => new(finger, OnTarget, TouchPhase.Began);
 
     private static Touch Held(int finger) => new(finger, OnTarget, TouchPhase.Stationary);
