@@ -69,12 +69,7 @@ public sealed class SingleTouchTouchTests : IDisposable
     [Fact]
     public void A_finger_whose_pressed_object_went_inactive_releases_nothing_when_it_lifts()
     {
-        _touches.Frame(Began(0));
-        _stage.Host.Step();
-        _target.SceneObject.SetActive(false);
-        _touches.Frame(Held(0));
-        _stage.Host.Step();
-        _target.SceneObject.SetActive(true);
+        PressThenHideTheTargetForOneFrame();
         _touches.Frame(Held(0));
         _stage.Host.Step();
         _touches.Frame(Ended(0));
@@ -88,16 +83,23 @@ public sealed class SingleTouchTouchTests : IDisposable
     [Fact]
     public void A_forced_release_keeps_the_finger_tracked_and_numbered_while_it_stays_down()
     {
+        PressThenHideTheTargetForOneFrame();
+        _touches.Frame(Held(0), Began(1));
+        _stage.Host.Step();
+
+        Assert.Equal([0, 1], _target.PressButtons);
+    }
+
+    /// <summary>Finger 0 presses the target, which is hidden for the next frame (the press is forced to
+    /// release) and shown again; the finger stays down.</summary>
+    private void PressThenHideTheTargetForOneFrame()
+    {
         _touches.Frame(Began(0));
         _stage.Host.Step();
         _target.SceneObject.SetActive(false);
         _touches.Frame(Held(0));
         _stage.Host.Step();
         _target.SceneObject.SetActive(true);
-        _touches.Frame(Held(0), Began(1));
-        _stage.Host.Step();
-
-        Assert.Equal([0, 1], _target.PressButtons);
     }
 
     private static Touch Began(int finger) => new(finger, OnTarget, TouchPhase.Began);
