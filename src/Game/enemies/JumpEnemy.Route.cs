@@ -47,6 +47,13 @@ public partial class JumpEnemy
         }
     }
 
+    /// <summary>Stepping onto the cell just beyond the left edge, before walking into it. The carrot allies are
+    /// through there: a runner pays its reach points and reports itself, a box carrier delivers its box, and both
+    /// make their attack sound. Other walkers do nothing.</summary>
+    protected virtual void ReachLeftEdge()
+    {
+    }
+
     /// <summary>The kind's special move at an arrival; the base has none.</summary>
     public virtual bool StartSpecial() => false;
 
@@ -158,6 +165,11 @@ public partial class JumpEnemy
         {
             Destroy(SceneObject);
             return;
+        }
+
+        if (next.x == -1)
+        {
+            ReachLeftEdge();
         }
 
         var rowChanged = _phase == JUMP_ENEMY_PHASE.JUMP_END && _currentNode!.y != next.y;

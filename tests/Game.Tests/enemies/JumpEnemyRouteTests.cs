@@ -198,6 +198,7 @@ public class JumpEnemyRouteTests
         }, 1000));
 
         Assert.Equal(Enumerable.Range(-1, 14).Reverse(), columns);
+        Assert.Equal(["0>-1"], walker.leftEdgeReaches);
     }
 
     [Fact]

@@ -29,6 +29,9 @@ internal sealed class TestWalker : JumpEnemy
     /// <summary>The sacks hit, in order.</summary>
     public readonly List<int> sackHits = [];
 
+    /// <summary>The steps onto the cell beyond the left edge, as "from column > to column".</summary>
+    public readonly List<string> leftEdgeReaches = [];
+
     /// <summary>Puts the walker in <paramref name="phase"/> with <paramref name="clip"/> at fraction
     /// <paramref name="t"/> of the clip, and places it.</summary>
     public void Pose(JUMP_ENEMY_PHASE phase, JUMP_ENEMY_ANIM clip, Node? current, Node? next, float t)
@@ -78,6 +81,8 @@ internal sealed class TestWalker : JumpEnemy
         walker.freezeObject = new SceneObject("freeze", root.Transform, active: false);
         walker.poisonObject = new SceneObject("poison", root.Transform, active: false);
     });
+
+    protected override void ReachLeftEdge() => leftEdgeReaches.Add($"{_currentNode!.x}>{_nextNode!.x}");
 
     protected override bool CanAttackSack(int index) => (uint)index < (uint)sackHealth.Length && sackHealth[index] > 0;
 
