@@ -22,16 +22,18 @@ public abstract partial class Behaviour : Component
             }
 
             _enabled = value;
-            if (IsAttached && !IsDestroyed && SceneObject.ActiveInHierarchy && IsAwake)
+            if (!value)
             {
-                if (value)
-                {
-                    World.Enable(this);
-                }
-                else
+                // Only a live behaviour has an enable step to pair: one that woke but was not yet enabled (its
+                // object is still waking) just stays off.
+                if (IsLive)
                 {
                     World.Disable(this);
                 }
+            }
+            else if (IsAttached && !IsDestroyed && SceneObject.ActiveInHierarchy && IsAwake && !IsLive)
+            {
+                World.Enable(this);
             }
         }
     }

@@ -119,6 +119,19 @@ public sealed class LifecycleTests : IDisposable
             ["r:OnDisable", "disabled", "frame"]
         },
         {
+            "a behaviour turned off by a later behaviour's wake, before it was ever enabled, gets no disable step",
+            (journal, host) =>
+            {
+                var sceneObject = new SceneObject("o", active: false);
+                sceneObject.AddComponent<Recorder>().Journal = journal;
+                sceneObject.AddComponent<RecorderSwitch>();
+                sceneObject.SetActive(true);
+                host.Step();
+                journal.Add("frame");
+            },
+            ["r:Awake", "frame"]
+        },
+        {
             "an object made during the per-frame steps starts in the next frame, after that frame's fixed steps",
             (journal, host) =>
             {
@@ -309,6 +322,12 @@ public sealed class LifecycleTests : IDisposable
                 Journal.Add("spawned");
             }
         }
+    }
+
+    /// <summary>Turns off the recorder on its object when it wakes.</summary>
+    private sealed class RecorderSwitch : Behaviour
+    {
+        protected override void Awake() => GetComponent<Recorder>()!.Enabled = false;
     }
 
     /// <summary>Notes where its object stands when it wakes.</summary>
