@@ -32,6 +32,7 @@ public partial class BaseMenu : Behaviour
             _activeMenu = null;
             _activePopupMenu = null;
             ResetSetUp();
+            ResetBackKey();
         });
     }
 
@@ -112,7 +113,7 @@ public partial class BaseMenu : Behaviour
     private void Show()
     {
         _popupTime = popup ? 1f : 0f;
-        var scale = popup ? Vector3.Zero : new Vector3(0.8f);
+        var scale = popup ? Vector3.Zero : new Vector3(RestScale);
         foreach (var part in popupScale)
         {
             part.LocalScale = scale;

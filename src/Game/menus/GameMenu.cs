@@ -7,7 +7,7 @@ namespace Brambleguard.Game;
 /// hand-over to the result screen. The level controller drives it; it is the back target of every popup shown
 /// during play.
 /// </summary>
-public sealed class GameMenu : BaseMenu
+public sealed partial class GameMenu : BaseMenu
 {
     /// <summary>The bars move at most this share of their length per second.</summary>
     private const float ProgressSpeed = 0.1f;
@@ -15,10 +15,8 @@ public sealed class GameMenu : BaseMenu
     /// <summary>The popups and screens shown over the battle (scene).</summary>
     public BaseMenu? pauseMenu;
     public WinLoseMenu? winLoseMenu;
-    public BaseMenu? hintMenu;
     public BaseMenu? additionalLifeMenu;
     public BaseMenu? achievementsNewWindow;
-    public BaseMenu? tempUpgradeMenu;
 
     /// <summary>The earthquake button, which the level controller shows and hides (scene).</summary>
     public SceneObject? earthQuakeButton;
@@ -46,13 +44,6 @@ public sealed class GameMenu : BaseMenu
     /// <summary>The next carrot mark: killed (true) or through (false).</summary>
     public void SetCarrotKillCount(bool kill) => _killCarrotNumber++;
 
-    /// <summary>Pauses the game and shows hint page <paramref name="index"/>; closing it resumes the game.</summary>
-    public void SetHint(int index)
-    {
-        GameLogic.Pause();
-        hintMenu?.OpenWithBack(this);
-    }
-
     /// <summary>Highlights power-up button <paramref name="index"/> as a tutorial (pausing the game), or ends the
     /// highlight with -1 (resuming it).</summary>
     public void SetPowerupHint(int index)
@@ -67,17 +58,15 @@ public sealed class GameMenu : BaseMenu
         }
     }
 
-    /// <summary>Pauses the game and announces the temporary upgrade of plant <paramref name="index"/>, stored at
-    /// level <paramref name="value"/>; closing it resumes the game.</summary>
-    public void ShowTempUpgrade(int index, int value)
-    {
-        GameLogic.Pause();
-        tempUpgradeMenu?.OpenWithBack(this);
-    }
-
-    /// <summary>Pauses the game and opens the pause screen.</summary>
+    /// <summary>Pauses the game and opens the pause screen. Without a pause screen nothing pauses, since nothing
+    /// could resume the game.</summary>
     public void Pause()
     {
+        if (!Alive(pauseMenu))
+        {
+            return;
+        }
+
         GameLogic.Pause();
         pauseMenu?.OpenWithBack(this);
     }
@@ -98,8 +87,19 @@ public sealed class GameMenu : BaseMenu
     /// <summary>Opens the new-achievement window, which hands over to the result screen when it closes.</summary>
     public void ShowGotAchievement() => achievementsNewWindow?.OpenWithBack(this);
 
+    /// <summary>The back key pauses the game while this screen is topmost; it never closes the screen.</summary>
+    public override void ClickBackButton()
+    {
+        if (IsTopmost)
+        {
+            Pause();
+        }
+    }
+
+    /// <summary>The menu's back key and pop-in, then the bars ease towards their target.</summary>
     protected override void Update()
     {
+        base.Update();
         var step = ProgressSpeed * GameTime.DeltaTime;
         _progressCurrent -= Math.Clamp(_progressCurrent - _progressTarget, -step, step);
     }

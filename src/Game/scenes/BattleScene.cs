@@ -35,6 +35,7 @@ internal static class BattleScene
         spawner.AddComponent<Enemies>();
 
         new SceneObject("Bonuses").AddComponent<Bonuses>();
+        InLevelScreen.Build(controller);
     }
 
     /// <summary>The ground on the grid's built-in cells: platform pieces without cells of the path graph under

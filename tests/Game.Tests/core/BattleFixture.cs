@@ -83,9 +83,9 @@ internal sealed class BattleFixture : IDisposable
         Menu.winLoseMenu = Results;
         Menu.additionalLifeMenu = ContinueOffer;
         Menu.achievementsNewWindow = AchievementWindow;
-        Menu.hintMenu = Popup<BaseMenu>("hint");
+        Menu.hintMenu = Popup<HintMenu>("hint");
         Menu.pauseMenu = Popup<BaseMenu>("pause");
-        Menu.tempUpgradeMenu = Popup<BaseMenu>("temporary upgrade");
+        Menu.tempUpgradeMenu = Popup<TempUpgradeMenu>("temporary upgrade");
         Menu.earthQuakeButton = new SceneObject("earthquake button");
 
         Controller.plants = new SceneObject("PlantControl").AddComponent<PlantControl>();
