@@ -1,4 +1,5 @@
 using Brambleguard.Engine.Hosting;
+using Brambleguard.Engine.Input;
 using Brambleguard.Engine.Scenes;
 using Brambleguard.Engine.Storage;
 using Brambleguard.Engine.Time;
@@ -21,6 +22,10 @@ public sealed class LevelRunTests
         SceneManager.SetBuildList(GameScenes.BuildList());
         GameLogic.SetLevelLocationNumber(0, 0);
         SceneManager.LoadNow(GameScenes.BackgroundOf(0));
+
+        // The level starts with the sunflower hint, which pauses it until the player closes it.
+        Assert.True(host.StepUntil(() => BaseMenu.activePopupMenu is HintMenu, 50), "the first level's hint never showed");
+        host.TapKey(Key.Escape);
         Assert.True(host.StepUntil(() => GameLogic.inGame && !GameLogic.isPause && !GameLogic.isEnd, 50), "play never started");
         Assert.Equal(0, services.Lines.Count("refused"));
         return host;
