@@ -116,6 +116,15 @@ public sealed partial class PlantControl : Behaviour
 
     protected override void Awake()
     {
+        _newActivePlant = -1;
+        _offset = new Vector3(-0.56f * CONST.CHARACTER_SIZE_MULTIPLIER, -0.2f * CONST.CHARACTER_SIZE_MULTIPLIER, -6.7f);
+        lowPassValue = InputState.Acceleration;
+    }
+
+    /// <summary>The arrow and the cursor take their sizes before the first frame; the scene hands them over after
+    /// the control has woken.</summary>
+    protected override void Start()
+    {
         var scale = Vector3.One * (CONST.CHARACTER_SIZE_MULTIPLIER * 0.8f);
         if (arrow is not null)
         {
@@ -127,10 +136,6 @@ public sealed partial class PlantControl : Behaviour
             noCursor.Transform.LocalScale = scale * 1.2f;
             noCursor.SetActive(false);
         }
-
-        _newActivePlant = -1;
-        _offset = new Vector3(-0.56f * CONST.CHARACTER_SIZE_MULTIPLIER, -0.2f * CONST.CHARACTER_SIZE_MULTIPLIER, -6.7f);
-        lowPassValue = InputState.Acceleration;
     }
 
     protected override void Update()

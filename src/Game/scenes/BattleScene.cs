@@ -14,7 +14,8 @@ internal static class BattleScene
     public static void Build()
     {
         BaseMenu.Init();
-        new SceneObject("Main Camera").AddComponent<Camera>().Background = Color.Black;
+        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
+        camera.Background = Color.Black;
         RegisterTemplates(BattleRegistry.Build(null));
         var shelfMaterial = new Material(ShaderKind.Plain) { Name = "shelves" };
         PlaceLedges(BattleGrid.Build(null, shelfMaterial));
@@ -29,6 +30,7 @@ internal static class BattleScene
         var plants = new SceneObject("PlantControl");
         plants.AddComponent<AudioSource>();
         controller.plants = plants.AddComponent<PlantControl>();
+        PlantField.Build(controller.plants, camera);
 
         var spawner = new SceneObject("Enemies");
         spawner.AddComponent<AudioSource>();
@@ -66,5 +68,6 @@ internal static class BattleScene
         bank._enemyTemplates[(int)ENEMY_TYPE.HEAVY_INFANTRY] = WalkerTemplates.HeavyInfantry;
         bank._boom = [EffectTemplates.Explosion];
         bank._slow = EffectTemplates.Slowdown;
+        PlantTemplates.Register(bank);
     }
 }

@@ -20,7 +20,7 @@ public class UnitRigTests
 
     [Theory]
     [MemberData(nameof(ShippedUnits))]
-    public void Every_shipped_unit_file_reads_and_shows_pictures_with_damaged_twins(string kind)
+    public void Every_shipped_unit_file_reads_and_shows_pictures_with_damaged_twins_but_the_plants(string kind)
     {
         var path = UnitRig.PathOf(kind);
         var rig = UnitRig.Parse(path, Services.Assets.ReadText(path));
@@ -33,6 +33,11 @@ public class UnitRigTests
         {
             var sprite = art.Sprite($"{rig.Atlas}/{part.Sprite}");
             Assert.True(sprite is not null, $"{path}: part {part.Name} shows {rig.Atlas}/{part.Sprite}, which is not in the atlas");
+            if (PlantTemplates.Kinds.Contains(kind))
+            {
+                continue;
+            }
+
             var hurt = art.Sprite($"{rig.Atlas}/{part.Sprite}_hurt");
             Assert.True(hurt is not null, $"{path}: {part.Sprite} has no damaged twin");
             Assert.Equal(sprite.Uv.X + 0.25f, hurt.Uv.X, 5);

@@ -1,0 +1,144 @@
+using System.Numerics;
+using Brambleguard.Engine.Audio;
+using Brambleguard.Engine.Objects;
+using Brambleguard.Engine.Rendering;
+using Brambleguard.Engine.Rendering.Art;
+
+namespace Brambleguard.Game;
+
+/// <summary>
+/// The plants' templates: each plant from its unit file (parts, clips), with its mouth at the end of its barrel,
+/// its ammo display above it and its shot; the shots, the air strike's bomb, the points text and the reloading
+/// bubble; and the aim dots' material.
+/// </summary>
+public static class PlantTemplates
+{
+    /// <summary>The atlas of the shots, the bomb and the plant control's pieces.</summary>
+    public const string Atlas = "plants";
+
+    /// <summary>The aim dot's picture.</summary>
+    public const string AimDotPicture = "plants/aim_dot";
+
+    /// <summary>The bubble a plant shows while it reloads.</summary>
+    public const int ReloadBubble = 4;
+
+    /// <summary>The ids the parachuted plant boxes know the shots by.</summary>
+    private const int SunflowerShotId = 3;
+
+    private const int PeaShotId = 4;
+
+    /// <summary>The unit files of the plants. Plants have no health, so their pictures have no damaged twins.</summary>
+    public static readonly string[] Kinds = ["peas", "sunflower"];
+
+    /// <summary>The reloading bubble's picture, at the floating texts' tiny scale.</summary>
+    private const float BubblePictureScale = 110f;
+
+    /// <summary>The points text's size, at the floating texts' tiny scale.</summary>
+    private const float PointTextSize = 46f;
+
+    public static readonly Template PeaShot = Shot<PeasAmmo>("PeasAmmo", "pea", PeaShotId);
+
+    public static readonly Template SunflowerShot = Shot<SunflowerAmmo>("SunflowerAmmo", "seed", SunflowerShotId);
+
+    public static readonly Template Peas = Plant<Peas>(Kinds[0], PeaShot, UPGRADE_ENTITY.PEAS, new Vector2(0.49f, 0.115f), 0.74f);
+
+    public static readonly Template Sunflower =
+        Plant<SunflowerAG>(Kinds[1], SunflowerShot, UPGRADE_ENTITY.SUNFLOWER, new Vector2(0.09f, -0.1f), 0.8f);
+
+    /// <summary>The air strike's bomb: it grows from nothing as it falls, so its picture is drawn large.</summary>
+    public static readonly Template Bomb = new("PilotAmmo", root =>
+    {
+        root.AddComponent<PilotAmmo>();
+        var picture = new SceneObject("picture", root.Transform);
+        picture.Transform.LocalScale = Vector3.One * 2.5f;
+        picture.AddComponent<SpriteRenderer>().Sprite = ArtLibrary.Current.Sprite(Atlas + "/bomb");
+    });
+
+    public static readonly Template PointText = new("PointText", root =>
+    {
+        var text = root.AddComponent<TextRenderer>();
+        text.Size = PointTextSize;
+        text.Color = new Color(1f, 0.86f, 0.2f);
+        root.AddComponent<PointText>().text = text;
+    });
+
+    public static readonly Template ReloadBubbleText = new("BubleText", root =>
+    {
+        root.AddComponent<BubleText>();
+        var picture = new SceneObject("picture", root.Transform);
+        picture.Transform.LocalScale = Vector3.One * BubblePictureScale;
+        picture.AddComponent<SpriteRenderer>().Sprite = ArtLibrary.Current.Sprite(Atlas + "/bubble_reload");
+    });
+
+    /// <summary>Puts the plants, the points text, the reloading bubble and the aim material into the registry.</summary>
+    public static void Register(TemplateBank bank)
+    {
+        bank._plantTemplates[(int)PLANT_TYPE.PEAS] = Peas;
+        bank._plantTemplates[(int)PLANT_TYPE.SUNFLOWER_AG] = Sunflower;
+        bank._pointText = PointText;
+        if (bank._bubleTexts.Length <= ReloadBubble)
+        {
+            Array.Resize(ref bank._bubleTexts, ReloadBubble + 1);
+        }
+
+        bank._bubleTexts[ReloadBubble] = ReloadBubbleText;
+        bank._mat = new Material(ShaderKind.Plain, ArtLibrary.Current.Picture(AimDotPicture)) { Name = "aim dots" };
+    }
+
+    /// <summary>A plant of <paramref name="kind"/>'s unit file: its clips, its head (the part named "head") with the
+    /// mouth at <paramref name="mouth"/> on it, the shot sound's source, and the ammo display
+    /// <paramref name="ammoHeight"/> above its centre.</summary>
+    private static Template Plant<T>(string kind, Template shot, UPGRADE_ENTITY entity, Vector2 mouth, float ammoHeight)
+        where T : BasePlant, new() => new(kind, root =>
+    {
+        root.AddComponent<AudioSource>();
+        var plant = root.AddComponent<T>();
+        plant.upgradeEntity = entity;
+        plant.ammo = shot;
+        if (UnitRig.Load(kind) is { } rig)
+        {
+            plant.anim = rig.Build(root).Player;
+            plant.head_ = root.Transform.Find("stem/head");
+        }
+
+        var mouthObject = new SceneObject("mouth", plant.head_ ?? root.Transform);
+        mouthObject.Transform.LocalPosition = new Vector3(mouth, 0f);
+        plant.mouth = mouthObject.Transform;
+        plant.ammoInfo = AmmoDisplay(root.Transform, ammoHeight);
+    });
+
+    /// <summary>Salvo icons in a row above the plant (loaded gold, spent grey) and the reload pie.</summary>
+    private static AmmoInfo AmmoDisplay(Transform plant, float height)
+    {
+        var display = new SceneObject("ammo", plant);
+        display.Transform.LocalPosition = new Vector3(0f, height, -0.05f);
+        var info = display.AddComponent<AmmoInfo>();
+        var icon = ArtLibrary.Current.Sprite(Atlas + "/ammo");
+        info.bulletMaterials =
+        [
+            new Material(ShaderKind.Plain, icon?.Texture) { Name = "spent salvo", Color = new Color(0.25f, 0.25f, 0.25f, 0.7f) },
+            new Material(ShaderKind.Plain, icon?.Texture) { Name = "loaded salvo" },
+        ];
+        var first = new SceneObject("bullet", display.Transform);
+        first.Transform.LocalPosition = new Vector3(-info.offset.X, 0f, 0f);
+        first.AddComponent<SpriteRenderer>().Sprite = icon;
+        info.firstBullet = first;
+
+        var pie = new SceneObject("reload", display.Transform, active: false);
+        pie.Transform.LocalScale = new Vector3(0.3f, 0.3f, 1f);
+        pie.AddComponent<MeshRenderer>().Material = new Material(ShaderKind.Plain) { Name = "reload pie" };
+        var fill = pie.AddComponent<CircleFillMesh>();
+        fill.activeColor = new Color(1f, 0.8f, 0.15f, 0.95f);
+        fill.inactiveColor = new Color(0.1f, 0.1f, 0.1f, 0.45f);
+        info.reload = fill;
+        return info;
+    }
+
+    /// <summary>A shot drawn with sprite <paramref name="sprite"/> of the plants' atlas.</summary>
+    private static Template Shot<T>(string name, string sprite, int ammoId)
+        where T : BaseAmmo, new() => new(name, root =>
+    {
+        root.AddComponent<T>().ammoId = ammoId;
+        root.AddComponent<SpriteRenderer>().Sprite = ArtLibrary.Current.Sprite(Atlas + "/" + sprite);
+    });
+}
