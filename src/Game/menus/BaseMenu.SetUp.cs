@@ -44,15 +44,18 @@ public partial class BaseMenu
         }
 
         _inited = true;
-        float longSide = Math.Max(Screen.Width, Screen.Height);
-        float shortSide = Math.Min(Screen.Width, Screen.Height);
+        var longSide = Math.Max(Screen.Width, Screen.Height);
+        var shortSide = Math.Min(Screen.Width, Screen.Height);
         _dimentions = new Vector2(longSide, shortSide);
         Log.Info(nameof(BaseMenu), "screen " + _dimentions);
-        ratio = longSide / shortSide;
+        ratio = longSide / (float)shortSide;
         pixelSize = ShortSideUnits / shortSide;
+
+        // Whole pixels, in integers: L / 12.8 = 5L / 64 and S / 9.6 = 5S / 48. A float quotient by 12.8 or 9.6
+        // (neither has an exact binary form) falls just short of whole numbers, so 960 / 9.6 would floor to 99.
         var cellPixels = ratio > WideRatio
-            ? new Vector2(MathF.Floor(longSide / 12f), MathF.Floor(shortSide * 0.125f))
-            : new Vector2(MathF.Floor(longSide / 12.8f), MathF.Floor(shortSide / 9.6f));
+            ? new Vector2(longSide / 12, shortSide / 8)
+            : new Vector2(longSide * 5 / 64, shortSide * 5 / 48);
         Log.Info(nameof(BaseMenu), "pixel size " + pixelSize);
 
         CONST.CELL_SIZE = cellPixels * pixelSize;

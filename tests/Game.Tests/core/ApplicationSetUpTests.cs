@@ -13,6 +13,9 @@ public sealed class ApplicationSetUpTests
         { "4:3 tablet", 1024, 768, 0.0083333f, 0.66667f, 0.66667f, 0.66667f, 80.0f },
         { "ratio of exactly 1.35 divides by 12.8 and 9.6", 1350, 1000, 0.0064f, 0.672f, 0.6656f, 0.6688f, 79.906f },
         { "ultra-wide", 2560, 1080, 0.0059259f, 1.26222f, 0.8f, 1.03111f, 74.453f },
+        { "4:3 at 960 lines: 960 / 9.6 is a whole 100 pixels", 1280, 960, 0.0066667f, 0.66667f, 0.66667f, 0.66667f, 80.0f },
+        { "4:3 at 1200 lines: 1200 / 9.6 is a whole 125 pixels", 1600, 1200, 0.0053333f, 0.66667f, 0.66667f, 0.66667f, 80.0f },
+        { "an odd 4:3 size floors both sides", 800, 600, 0.0106667f, 0.66133f, 0.66133f, 0.66133f, 80.0f },
     };
 
     [Theory]
