@@ -139,7 +139,6 @@ public sealed class LogoLoader : Behaviour
             if (isLastLogo && lastStop)
             {
                 Load();
-                return;
             }
 
             SetOpacity(1f);
@@ -151,7 +150,6 @@ public sealed class LogoLoader : Behaviour
         else if (isLastLogo)
         {
             Load();
-            return;
         }
         else
         {

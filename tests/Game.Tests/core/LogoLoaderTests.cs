@@ -68,9 +68,14 @@ public sealed class LogoLoaderTests
 
         splash.Host.Step(loadFrame - 1);
         Assert.False(splash.Loading, logo);
+        Orientation.Device = DeviceOrientation.LandscapeRight;
         splash.Host.Step();
         Assert.True(splash.Loading, logo);
         Assert.False(splash.Loader.Enabled);
+
+        // The frame that starts loading still shows the logo in full and follows the device.
+        Assert.Equal(1f, splash.Opacity);
+        Assert.Equal(ScreenOrientation.LandscapeRight, Orientation.Screen);
 
         splash.Host.Step(2);
         Assert.Equal("interface", SceneManager.ActiveSceneName);
@@ -84,8 +89,10 @@ public sealed class LogoLoaderTests
 
         splash.Host.Step(47);
         Assert.False(splash.Loading);
+        Orientation.Device = DeviceOrientation.LandscapeRight;
         splash.Host.Step();
         Assert.True(splash.Loading);
+        Assert.Equal(ScreenOrientation.LandscapeRight, Orientation.Screen);
     }
 
     [Fact]
