@@ -42,6 +42,15 @@ public sealed partial class GameLogic
         }
     }
 
+    /// <summary>A carrot box brought a gadget to the plant at <paramref name="index"/>.</summary>
+    public static void TakeGadget(int index) => live?.plants?.TakeGadget(index);
+
+    /// <summary>A boss quakes the ground under the plants.</summary>
+    public static void Quake() => live?.plants?.Quake();
+
+    /// <summary>The earthquake button was pressed: the rocks fall when a bonus has earned them.</summary>
+    public static void Earthquake() => live?.plants?.Earthquake();
+
     /// <summary>Starts the air strike, unless one runs.</summary>
     public static void Annihilation() => live?.plants?.Annihilation();
 

@@ -1,0 +1,45 @@
+using Brambleguard.Engine.Hosting;
+using Brambleguard.Game.Tests.Plants;
+
+namespace Brambleguard.Game.Tests.Core;
+
+public sealed class GameLogicForwardingTests
+{
+    /// <summary>Calls that units and buttons make on the level controller, by name, each with what shows that
+    /// the plant control acted on it.</summary>
+    private static readonly Dictionary<string, (Action Call, Func<ControlStage, bool> Acted)> _calls = new()
+    {
+        ["a carrot box's gadget reaches the plant at its index"] =
+            (() => GameLogic.TakeGadget(1), s => s.Plant(1).GetGadgetLevel() == 1 && s.Plant(0).GetGadgetLevel() == 0),
+        ["a boss quake drops a stone over each plant"] =
+            (GameLogic.Quake, s => s.Control.stones.All(stone => stone!.SceneObject.ActiveSelf)),
+        ["the earthquake button sets off the earned earthquake"] =
+            (GameLogic.Earthquake, _ => !Bonuses.canShake),
+    };
+
+    public static TheoryData<string> Calls => [.. _calls.Keys];
+
+    [Theory]
+    [MemberData(nameof(Calls))]
+    public void The_controller_passes_the_call_to_the_plant_control(string call)
+    {
+        using var stage = new ControlStage();
+        Bonuses.canShake = true;
+
+        _calls[call].Call();
+
+        Assert.True(_calls[call].Acted(stage), call);
+    }
+
+    [Theory]
+    [MemberData(nameof(Calls))]
+    public void Without_a_controller_the_call_does_nothing(string call)
+    {
+        using var host = new HeadlessHost();
+        Bonuses.canShake = true;
+
+        _calls[call].Call();
+
+        Assert.True(Bonuses.canShake, call);
+    }
+}
