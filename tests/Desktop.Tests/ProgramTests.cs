@@ -64,6 +64,21 @@ public sealed class ProgramTests(XvfbDisplay display) : IDisposable
         Assert.True(png.ColourCount() > 200);
     }
 
+    [Fact]
+    public void A_level_chosen_on_the_command_line_starts_its_battle_at_once()
+    {
+        var file = Path.Combine(_data.Path, "level.png");
+
+        var (exit, _, errors) = Run("--data-dir", _data.Path, "--level", "0", "0", "--screenshot", file, "--frames", "20");
+
+        Assert.True(exit == 0, $"exit {exit}: {errors}");
+        var png = Screenshot.Load(file);
+        var sky = png.Rgb(640, 300);
+        // The ground under the top plant and the upper sack stand in the sky of the background.
+        Assert.True(png.ShareUnlike(sky, 10, 268, 190, 40) > 0.8, "no ground under the top plant");
+        Assert.True(png.ShareUnlike(png.Rgb(400, 400), 225, 360, 60, 70) > 0.5, "no upper sack");
+    }
+
     [Theory]
     [InlineData("an unknown option", "--bogus")]
     [InlineData("a bad size", "--size", "big")]
