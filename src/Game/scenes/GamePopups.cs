@@ -37,11 +37,11 @@ internal static class GamePopups
     {
         var menu = PopupParts.Menu<HintMenu>("HintMenu", canvas, popup: true);
         var window = PopupParts.Window(menu, new Vector2(1300f, 1100f));
-        PopupParts.Label("title", window.Transform, new Vector2(0f, 440f), new Vector2(900f, 110f), 80f, TEXT_ID.HINT);
-        var pages = PopupParts.Centred("pages", window.Transform, new Vector2(0f, -60f), new Vector2(1000f, 800f));
+        PopupParts.Label("title", window.Transform, new Vector2(0f, 362f), new Vector2(900f, 110f), 90f, TEXT_ID.HINT);
+        var pages = PopupParts.Centred("pages", window.Transform, new Vector2(0f, -60f), new Vector2(900f, 720f));
         for (var page = 0; page < HintPages; page++)
         {
-            var picture = PopupParts.Picture("page " + page, pages.Transform, DefaultHintPicture, Vector2.Zero, new Vector2(1000f, 800f));
+            var picture = PopupParts.Picture("page " + page, pages.Transform, DefaultHintPicture, Vector2.Zero, new Vector2(900f, 720f));
             picture.RaycastTarget = false;
             picture.SceneObject.SetActive(false);
             menu.hintList.Add(picture.SceneObject);
@@ -51,7 +51,7 @@ internal static class GamePopups
         return menu;
     }
 
-    /// <summary>The laboratory's offer: title and text, the plant as it is and as it will be (or once, glowing,
+    /// <summary>The laboratory's offer (it has no caption line): title and text, the plant as it is and as it will be (or once, glowing,
     /// when it is already past level 0), the price with its decoration, OK, and a close button with a wooden
     /// knob standing in for it on a free offer.</summary>
     public static TempUpgradeMenu BuildTempUpgradeMenu(Transform canvas)
@@ -59,8 +59,7 @@ internal static class GamePopups
         var menu = PopupParts.Menu<TempUpgradeMenu>("TempUpgradeMenu", canvas, popup: true);
         var window = PopupParts.Window(menu, new Vector2(1200f, 1040f));
         var parent = window.Transform;
-        PopupParts.Label("title", parent, new Vector2(0f, 410f), new Vector2(900f, 110f), 80f, TEXT_ID.TEMP_CAPTION);
-        menu.caption = PopupParts.Label("caption", parent, new Vector2(0f, 320f), new Vector2(900f, 70f), 50f);
+        PopupParts.Label("title", parent, new Vector2(0f, 342f), new Vector2(900f, 110f), 90f, TEXT_ID.TEMP_CAPTION);
         PopupParts.Label("text", parent, new Vector2(0f, -150f), new Vector2(1000f, 200f), 50f, TEXT_ID.TEMP_DESCRIPTION_SHOW);
 
         menu.plantIcon.Add(PlantPlace(parent, "one step", new Vector2(0f, 110f), upgraded: true));
@@ -72,7 +71,8 @@ internal static class GamePopups
         }
 
         menu.camoline = PopupParts.Picture("camoline", parent, "popups/camoline", new Vector2(0f, -300f), new Vector2(1000f, 90f));
-        menu.description = PopupParts.Label("description", parent, new Vector2(0f, -300f), new Vector2(600f, 80f), 56f);
+        menu.description = PopupParts.Label("description", parent, new Vector2(0f, -300f), new Vector2(600f, 80f), 60f);
+        menu.description.Color = Color.White;
         menu.okButton = PopupParts.Button("ok button", parent, "popups/button_ok", new Vector2(0f, -420f), new Vector2(300f, 140f), menu.Confirm);
         PopupParts.CloseButton(menu, window);
         var standIn = PopupParts.Picture("knob", parent, "popups/knob", PopupParts.CloseButtonPlace(window), new Vector2(110f, 110f));

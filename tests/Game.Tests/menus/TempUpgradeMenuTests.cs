@@ -13,7 +13,7 @@ public sealed class TempUpgradeMenuTests
         menu.Show((int)UPGRADE_ENTITY.CORN, 0, price, stage.Screen, stage.Answer);
 
         Assert.True(MenuStage.ShownAsPopup(menu), offer);
-        Assert.Equal(("", price), (menu.caption!.Content, menu.description!.Content));
+        Assert.Equal(price, menu.description!.Content);
         Assert.Equal(
             (ok, priced, priced, !priced),
             (MenuStage.Shown(menu.okButton!.SceneObject), MenuStage.Shown(menu.camoline!.SceneObject), MenuStage.Shown(menu.noButton[0]), MenuStage.Shown(menu.noButton[1])));
