@@ -73,7 +73,7 @@ public sealed class ProgramTests(XvfbDisplay display) : IDisposable
 
         Assert.True(exit == 0, $"exit {exit}: {errors}");
         var png = Screenshot.Load(file);
-        var sky = png.Rgb(640, 300);
+        var sky = png.Rgb(400, 300);
         // The ground under the top plant and the upper sack stand in the sky of the background.
         Assert.True(png.ShareUnlike(sky, 10, 268, 190, 40) > 0.8, "no ground under the top plant");
         Assert.True(png.ShareUnlike(png.Rgb(400, 400), 225, 360, 60, 70) > 0.5, "no upper sack");
