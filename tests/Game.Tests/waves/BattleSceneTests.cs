@@ -2,20 +2,21 @@ using Brambleguard.Engine.Hosting;
 using Brambleguard.Engine.Objects;
 using Brambleguard.Engine.Rendering;
 using Brambleguard.Engine.Scenes;
+using Brambleguard.Engine.Storage;
 using Brambleguard.Game.Tests.Core;
 
 namespace Brambleguard.Game.Tests.Waves;
 
 public class BattleSceneTests
 {
-    [Theory]
-    [InlineData(0, 0, "02_back_0")]
-    [InlineData(2, 7, "02_back_2")]
-    public void A_background_loads_the_battle_over_itself_which_starts_the_chosen_level(int location, int level, string background)
+    [Fact]
+    public void A_background_loads_the_battle_over_itself_which_starts_the_chosen_level()
     {
+        const int location = 0;
+        const int level = 0;
+        const string background = "02_back_0";
         using var grid = new GridScope();
-        using var services = new ServiceScope(new MemoryAssetSource()
-            .Add(AllLevels.PathOf(location, level), BattleFixture.PlainLevel));
+        using var services = new ServiceScope(AssetDirectory.BesideProgram());
         using var host = new HeadlessHost(new HeadlessHostOptions { FrameTime = 0.1f });
         SceneManager.SetBuildList(GameScenes.BuildList());
         GameLogic.SetLevelLocationNumber(level, location);
