@@ -32,6 +32,25 @@ public sealed class GameLogicForwardingTests
     }
 
     [Theory]
+    [InlineData("first aid heals a hit sack and pays no points", BONUS_TYPE.HEALTH, 6, false)]
+    [InlineData("the earthquake bonus shows its button and lets the device shake", BONUS_TYPE.EARTHQUAKE, 5, true)]
+    [InlineData("an air bomb does nothing here", BONUS_TYPE.AEROBOMB, 5, false)]
+    public void A_picked_up_bonus_takes_effect(string bonus, BONUS_TYPE type, int sackHealth, bool canShake)
+    {
+        using var battle = new BattleFixture().WithLevel(0, 5, BattleFixture.PlainLevel);
+        battle.StartPlaying(0, 5);
+        Fertilizer.MakeDamage(0);
+        var points = GameLogic.levelPoints;
+
+        GameLogic.TakeBonus(type);
+
+        Assert.True(sackHealth == Fertilizer.GetCount(), bonus);
+        Assert.Equal(canShake, Bonuses.canShake);
+        Assert.Equal(canShake, battle.Menu.earthQuakeButton!.ActiveSelf);
+        Assert.Equal(points, GameLogic.levelPoints);
+    }
+
+    [Theory]
     [MemberData(nameof(Calls))]
     public void Without_a_controller_the_call_does_nothing(string call)
     {

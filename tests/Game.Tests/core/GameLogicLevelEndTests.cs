@@ -93,6 +93,28 @@ public sealed class GameLogicLevelEndTests
         Assert.False(GameLogic.isEnd);
     }
 
+    [Theory]
+    [InlineData("one hit sack is healed in full", 1, 1000, 6)]
+    [InlineData("an emptied sack gets one point, and one more as the other is full", 3, 2000, 5)]
+    [InlineData("full sacks gain nothing", 0, 0, 6)]
+    public void A_bought_continue_heals_the_sacks_and_pays_for_the_health_brought_back(
+        string sacks, int hits, int points, int health)
+    {
+        using var battle = new BattleFixture().WithLevel(0, 5, BattleFixture.PlainLevel);
+        battle.StartPlaying(0, 5);
+        for (var i = 0; i < hits; i++)
+        {
+            Fertilizer.MakeDamage(0);
+        }
+
+        var before = GameLogic.levelPoints;
+        GameLogic.GameOver(false);
+        GameLogic.ContinueAfterGameOver();
+
+        Assert.True(before + points == GameLogic.levelPoints, sacks);
+        Assert.Equal(health, Fertilizer.GetCount());
+    }
+
     [Fact]
     public void A_level_cannot_end_before_play_begins()
     {
