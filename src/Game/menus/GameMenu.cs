@@ -68,7 +68,7 @@ public sealed partial class GameMenu : BaseMenu
         }
 
         GameLogic.Pause();
-        pauseMenu?.OpenWithBack(this);
+        pauseMenu.OpenWithBack(this);
     }
 
     /// <summary>Opens the continue offer.</summary>
