@@ -12,6 +12,9 @@ public sealed partial class PlantControl
     /// <summary>Cell heights above its place from which a plant drops in.</summary>
     private const float DropHeight = 8f;
 
+    /// <summary>The plants are still dropping in: the level is starting and a position is still to land.</summary>
+    private bool isDroppingIn => GameLogic.isStartingLevel && _newActivePlant >= 0;
+
     private static Vector3 Above(Vector3 place, float cells) => place + new Vector3(0f, cells * CONST.CELL_SIZE.Y, 0f);
 
     private void DropIn(float deltaTime)

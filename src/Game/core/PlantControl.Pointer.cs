@@ -119,9 +119,15 @@ public sealed partial class PlantControl
     public void Release(Vector2 position, Vector2 speed) => Release();
 
     /// <summary>Ends the current press: a press that selected a plant or lay too close only resets; otherwise the
-    /// selected plant fires (not during a boss quake) and a shown no-fire cursor fades out.</summary>
+    /// selected plant fires (not during a boss quake) and a shown no-fire cursor fades out. While the plants drop
+    /// in, the drop-in's own count is not a press, so a release there leaves it alone.</summary>
     public void Release()
     {
+        if (isDroppingIn)
+        {
+            return;
+        }
+
         if (_newActivePlant >= 0)
         {
             _newActivePlant = -1;

@@ -141,7 +141,7 @@ public sealed partial class PlantControl : Behaviour
     protected override void Update()
     {
         var deltaTime = GameTime.DeltaTime;
-        if (GameLogic.isStartingLevel && _newActivePlant >= 0)
+        if (isDroppingIn)
         {
             DropIn(deltaTime);
             return;

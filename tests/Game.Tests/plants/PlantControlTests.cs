@@ -221,6 +221,23 @@ public sealed class PlantControlTests
     }
 
     [Fact]
+    public void A_press_held_across_a_restart_and_released_while_the_plants_drop_in_lets_play_start()
+    {
+        using var stage = new ControlStage();
+        stage.Down(stage.RightOf(0, 5f));
+
+        GameLogic.PreStartLevel(false);
+        stage.Host.Step();
+        Assert.True(GameLogic.isStartingLevel);
+        stage.Up(stage.RightOf(0, 5f));
+        stage.Down(stage.RightOf(0, 5f));
+        stage.Up(stage.RightOf(0, 5f));
+
+        Assert.True(stage.Host.StepUntil(() => !GameLogic.isStartingLevel, 20), "play never started");
+        Assert.Equal(0, stage.Shots);
+    }
+
+    [Fact]
     public void A_plant_kind_not_yet_introduced_starts_at_upgrade_level_zero()
     {
         using var stage = new ControlStage((bank, _) =>
