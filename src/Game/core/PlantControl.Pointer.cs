@@ -115,10 +115,7 @@ public sealed partial class PlantControl
         return true;
     }
 
-    /// <summary>Ends the current press as a release would (the level's end and a boss quake call it).</summary>
-    public void Release(Vector2 position, Vector2 speed) => Release();
-
-    /// <summary>Ends the current press: a press that selected a plant or lay too close only resets; otherwise the
+    /// <summary>Ends the current press, as a release does (the level's end and a boss quake call it too): a press that selected a plant or lay too close only resets; otherwise the
     /// selected plant fires (not during a boss quake) and a shown no-fire cursor fades out. While the plants drop
     /// in, the drop-in's own count is not a press, so a release there leaves it alone.</summary>
     public void Release()
