@@ -19,6 +19,9 @@ public static class PlantTemplates
     /// <summary>The aim dot's picture.</summary>
     public const string AimDotPicture = "plants/aim_dot";
 
+    /// <summary>The reload pie's round picture, which its fill colours tint.</summary>
+    public const string PiePicture = "plants/pie";
+
     /// <summary>The bubble a plant shows while it reloads.</summary>
     public const int ReloadBubble = 4;
 
@@ -126,7 +129,7 @@ public static class PlantTemplates
 
         var pie = new SceneObject("reload", display.Transform, active: false);
         pie.Transform.LocalScale = new Vector3(0.3f, 0.3f, 1f);
-        pie.AddComponent<MeshRenderer>().Material = new Material(ShaderKind.Plain) { Name = "reload pie" };
+        pie.AddComponent<MeshRenderer>().Material = new Material(ShaderKind.Plain, ArtLibrary.Current.Picture(PiePicture)) { Name = "reload pie" };
         var fill = pie.AddComponent<CircleFillMesh>();
         fill.activeColor = new Color(1f, 0.8f, 0.15f, 0.95f);
         fill.inactiveColor = new Color(0.1f, 0.1f, 0.1f, 0.45f);

@@ -13,7 +13,8 @@ namespace Brambleguard.Desktop.Tests.Plants;
 
 /// <summary>
 /// Location 0's first level in the real window, played with a scripted mouse: a plant holding its aim with its
-/// dotted line, a fan of peas in flight, and the won level. The pictures are written into the test's folder, and
+/// dotted line, the same plant reloading with its bubble and pie after its last salvo, a fan of peas in flight,
+/// and the won level. The pictures are written into the test's folder, and
 /// also into the folder BRAMBLEGUARD_PICTURES names when it is set, for a person to look at.
 /// </summary>
 [Collection(DisplayCollection.Name)]
@@ -34,7 +35,7 @@ public sealed class FirstLevelPictureTests : IDisposable
     }
 
     [Fact]
-    public void A_held_aim_draws_its_dots_a_fan_of_peas_flies_and_the_level_is_won()
+    public void A_held_aim_draws_its_dots_a_reload_shows_its_bubble_a_fan_of_peas_flies_and_the_level_is_won()
     {
         using var app = DesktopApp.Start(new DesktopOptions { DataDirectory = _scope.DataPath }, GameTexts.Codepoints());
         app.Loop.Input = _input;
@@ -55,6 +56,19 @@ public sealed class FirstLevelPictureTests : IDisposable
         Save(app, "plants-aiming.png");
         _input.ReleaseButton();
         Assert.InRange(dots, 5, 64);
+        for (var salvo = 0; salvo < 3; salvo++)
+        {
+            Run(app, () => Plant(0).phase == PLANT_PHASE.IDLE || Plant(0).phase >= PLANT_PHASE.RELOAD_START, 5 * FramesPerSecond);
+            _input.MovePointer(aim).PressButton();
+            Run(app, 2);
+            _input.ReleaseButton();
+            Run(app, 2);
+        }
+
+        Run(app, () => Plant(0).phase == PLANT_PHASE.RELOAD_LOOP, 5 * FramesPerSecond);
+        Run(app, 40);
+        Save(app, "plants-reload.png");
+        Assert.Contains(Game.Enemies.GetTransform()!.Children, c => c.SceneObject.GetComponent<BubleText>() is not null);
 
         // The same level with pea shooters: a fan of five pellets in flight.
         TemplateBank._this!._plantTemplates[(int)PLANT_TYPE.SUNFLOWER_AG] = PlantTemplates.Peas;
