@@ -62,7 +62,7 @@ public static class SavedPreferences
     // Economy (saved together with its digest; see Upgrade).
 
     /// <summary>Charges of power-up 0 (air strike), 1 (untouchable) or 2 (first aid); -1 never introduced.</summary>
-    public static IntKey spec(int id) => new("spec_" + Decimal(id), -1);
+    public static IntKey powerupCharges(int id) => new("spec_" + Decimal(id), -1);
 
     public static readonly IntKey coins = new("coins", 0);
 

@@ -30,7 +30,7 @@ public static partial class Upgrade
         EnsureBuilt();
         for (var id = 0; id < SPEC_COUNT; id++)
         {
-            SavedPreferences.spec(id).Write(_specCount[id]);
+            SavedPreferences.powerupCharges(id).Write(_specCount[id]);
         }
 
         SavedPreferences.coins.Write(_coins);

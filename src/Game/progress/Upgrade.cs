@@ -82,7 +82,7 @@ public static partial class Upgrade
         Log.Info("constructor Upgrade");
         for (var id = 0; id < SPEC_COUNT; id++)
         {
-            _specCount[id] = SavedPreferences.spec(id).Read();
+            _specCount[id] = SavedPreferences.powerupCharges(id).Read();
         }
 
         _coins = SavedPreferences.coins.Read();
