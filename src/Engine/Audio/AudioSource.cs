@@ -21,6 +21,9 @@ public sealed class AudioSource : Behaviour
 
     public bool Mute { get; set; }
 
+    /// <summary>Plays <see cref="Clip"/> each time the source comes on (an explosion's bang, an effect's sound).</summary>
+    public bool PlayOnAwake { get; set; }
+
     /// <summary>The source's own volume in [0, 1], under the listener's master volume.</summary>
     public float Volume
     {
@@ -76,7 +79,14 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    protected override void OnEnable() => _live.Add(this);
+    protected override void OnEnable()
+    {
+        _live.Add(this);
+        if (PlayOnAwake)
+        {
+            Play();
+        }
+    }
 
     protected override void OnDisable()
     {

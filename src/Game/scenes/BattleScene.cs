@@ -7,7 +7,7 @@ namespace Brambleguard.Game;
 /// <summary>
 /// The battle scene, "02_game", loaded over a location's background: the camera, the template registry, the
 /// grid, the level controller with the plant control and the level texts, the wave spawner and the drop timer.
-/// The level controller starts the level chosen before the load at its first frame.
+/// The level controller starts the level chosen before the load at its first frame, with the music of its location.
 /// </summary>
 internal static class BattleScene
 {
@@ -23,6 +23,7 @@ internal static class BattleScene
         var logic = new SceneObject("GameLogic");
         logic.AddComponent<AudioSource>();
         var controller = logic.AddComponent<GameLogic>();
+        controller.musics = EffectSounds.LevelMusic(GameLogic.locationNumber);
         controller.allLevels = AllLevels.Load();
         controller.shelfMaterial = shelfMaterial;
         controller.shelfTextures = BattleGrid.ShelfTextures();
@@ -30,11 +31,12 @@ internal static class BattleScene
         var plants = new SceneObject("PlantControl");
         plants.AddComponent<AudioSource>();
         controller.plants = plants.AddComponent<PlantControl>();
+        controller.plants.sounds = EffectSounds.PlantControlSounds();
         PlantField.Build(controller.plants, camera);
 
         var spawner = new SceneObject("Enemies");
         spawner.AddComponent<AudioSource>();
-        spawner.AddComponent<Enemies>();
+        spawner.AddComponent<Enemies>().sounds = EffectSounds.SpawnerSounds();
 
         new SceneObject("Bonuses").AddComponent<Bonuses>();
         InLevelScreen.Build(controller);

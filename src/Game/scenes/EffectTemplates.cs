@@ -23,6 +23,7 @@ internal static class EffectTemplates
         };
         root.GetComponent<MeshRenderer>()!.Material = new Material(ShaderKind.Plain, ArtLibrary.Current.Picture(ExplosionPicture)) { Name = "explosion" };
         root.AddComponent<Boom>();
+        EffectSounds.PlayOnAwake(root, "explosion");
     });
 
     /// <summary>The slowdown marker: a 2 × 2 sheet on a unit quad.</summary>

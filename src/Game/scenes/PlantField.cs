@@ -54,7 +54,7 @@ public static class PlantField
     private static SceneObject NoCursor()
     {
         var cursor = new SceneObject("NoCursor");
-        cursor.AddComponent<AudioSource>();
+        cursor.AddComponent<AudioSource>().Clip = SoundBank.Get("no_fire");
         var mark = Picture("mark", "no_fire", Vector3.Zero);
         mark.Transform.SetParent(cursor.Transform, keepWorldPose: false);
         var renderer = mark.GetComponent<SpriteRenderer>()!;

@@ -5,7 +5,8 @@ using Brambleguard.Engine.Rendering.Art;
 
 namespace Brambleguard.Game;
 
-/// <summary>The seed sack with its restore marker, and the sack's two effects: a point restored, a hit taken.</summary>
+/// <summary>The seed sack with its restore marker, and the sack's two effects, each with its sound: a point
+/// restored, a hit taken.</summary>
 internal static class SackTemplates
 {
     /// <summary>The sheet of the sack's three health frames, side by side in its upper half.</summary>
@@ -31,10 +32,10 @@ internal static class SackTemplates
     });
 
     /// <summary>Green sparkles rising where a restored point lands.</summary>
-    public static readonly Template RestoreEffect = Burst("restore", "effects/spark", new Color(0.55f, 1f, 0.45f, 1f), 90f, 0f);
+    public static readonly Template RestoreEffect = Burst("restore", "effects/spark", "sack_restore", new Color(0.55f, 1f, 0.45f, 1f), 90f, 0f);
 
     /// <summary>Seeds bursting out of a hit sack and falling.</summary>
-    public static readonly Template HitEffect = Burst("hit", "effects/seed", new Color(1f, 1f, 1f, 1f), 90f, -6f);
+    public static readonly Template HitEffect = Burst("hit", "effects/seed", "sack_hit", new Color(1f, 1f, 1f, 1f), 90f, -6f);
 
     /// <summary>A quad of <paramref name="width"/> by <paramref name="height"/> whose bottom edge is at
     /// <paramref name="bottom"/>, texture coordinates 0..1.</summary>
@@ -45,8 +46,9 @@ internal static class SackTemplates
         return quad;
     }
 
-    private static Template Burst(string name, string sprite, Color color, float direction, float gravity) => new(name, root =>
+    private static Template Burst(string name, string sprite, string sound, Color color, float direction, float gravity) => new(name, root =>
     {
+        EffectSounds.PlayOnAwake(root, sound);
         var particles = root.AddComponent<ParticleSystem>();
         particles.Sprite = ArtLibrary.Current.Sprite(sprite);
         particles.Loop = false;

@@ -83,6 +83,27 @@ public sealed class AudioSourceTests : IDisposable
         Assert.Empty(_output.Playing);
     }
 
+    [Fact]
+    public void A_source_that_plays_on_awake_sounds_each_time_it_comes_on()
+    {
+        var effect = new Template("bang", root =>
+        {
+            var source = root.AddComponent<AudioSource>();
+            source.Clip = _halfSecond;
+            source.PlayOnAwake = true;
+        });
+
+        var bang = EngineObject.Instantiate(effect).GetComponent<AudioSource>()!;
+        Assert.True(bang.IsPlaying);
+        Assert.False(_source.IsPlaying);
+
+        bang.SceneObject.SetActive(false);
+        bang.SceneObject.SetActive(true);
+
+        Assert.True(bang.IsPlaying);
+        Assert.Single(_output.Playing);
+    }
+
     private sealed class RecordingOutput : IAudioOutput
     {
         private int _next;
