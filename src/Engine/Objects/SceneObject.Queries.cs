@@ -46,9 +46,11 @@ public sealed partial class SceneObject
             return own;
         }
 
-        foreach (var child in Transform.Children)
+        // Index loops in these walks: a foreach over the read-only child list allocates an enumerator per node.
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].SceneObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
             {
                 return found;
@@ -89,9 +91,10 @@ public sealed partial class SceneObject
         }
 
         AddComponentsTo(into);
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            child.SceneObject.CollectInChildren(into, includeInactive);
+            children[i].SceneObject.CollectInChildren(into, includeInactive);
         }
     }
 

@@ -100,20 +100,27 @@ public sealed class Canvas : UiBehaviour
 
     private static Vector2 ScreenSize => new(Screen.Width, Screen.Height);
 
-    /// <summary>The live root canvases in drawing order.</summary>
-    public static List<Canvas> RootCanvasesInDrawOrder()
+    /// <summary>Fills <paramref name="into"/> with the live root canvases in drawing order.</summary>
+    public static void RootCanvasesInDrawOrder(List<Canvas> into)
     {
-        var roots = new List<Canvas>();
+        into.Clear();
         foreach (var canvas in _live)
         {
-            if (canvas.IsRootCanvas)
+            if (!canvas.IsRootCanvas)
             {
-                roots.Add(canvas);
+                continue;
             }
-        }
 
-        // A stable sort keeps the enabling order among equal sorting orders.
-        return [.. roots.OrderBy(canvas => canvas.SortingOrder)];
+            // Placed after every canvas of the same or a lower sorting order, which keeps the enabling order
+            // among equals. There are a handful of root canvases, so an insertion is all the sort needed.
+            var at = into.Count;
+            while (at > 0 && into[at - 1].SortingOrder > canvas.SortingOrder)
+            {
+                at--;
+            }
+
+            into.Insert(at, canvas);
+        }
     }
 
     /// <summary>The matrix from the root canvas's own space to screen pixels.</summary>

@@ -13,6 +13,7 @@ public sealed class GraphicRaycaster : BaseRaycaster
     private const int DepthPerCanvas = 1_000_000;
 
     private readonly List<Graphic> _graphics = [];
+    private readonly List<Canvas> _roots = [];
 
     public override void Raycast(PointerEventData eventData, List<RaycastResult> results)
     {
@@ -23,7 +24,9 @@ public sealed class GraphicRaycaster : BaseRaycaster
         }
 
         var root = canvas.RootCanvas;
-        var rank = Canvas.RootCanvasesInDrawOrder().IndexOf(root);
+        Canvas.RootCanvasesInDrawOrder(_roots);
+        var rank = _roots.IndexOf(root);
+        _roots.Clear();
         if (rank < 0)
         {
             return;

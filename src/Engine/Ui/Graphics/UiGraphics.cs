@@ -7,15 +7,20 @@ namespace Brambleguard.Engine.Ui;
 /// </summary>
 public static class UiGraphics
 {
+    private static readonly List<Canvas> _roots = [];
+
     /// <summary>Fills <paramref name="into"/> with the graphics to draw this frame, back to front.</summary>
     public static void CollectVisible(List<Graphic> into)
     {
         into.Clear();
         UiFrame.Prepare();
-        foreach (var canvas in Canvas.RootCanvasesInDrawOrder())
+        Canvas.RootCanvasesInDrawOrder(_roots);
+        foreach (var canvas in _roots)
         {
             CollectInTree(canvas, into);
         }
+
+        _roots.Clear();
     }
 
     /// <summary>The live graphics of one canvas's tree in hierarchy order; inactive objects hide their subtree.</summary>
@@ -28,17 +33,21 @@ public static class UiGraphics
             return;
         }
 
-        foreach (var component in node.SceneObject.Components)
+        // Index loops: this walk runs over the whole UI several times a frame, and a foreach over the read-only
+        // lists would allocate an enumerator at every node.
+        var components = node.SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is Graphic { IsActiveAndEnabled: true } graphic)
+            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
             {
                 into.Add(graphic);
             }
         }
 
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            Collect(child, into);
+            Collect(children[i], into);
         }
     }
 }

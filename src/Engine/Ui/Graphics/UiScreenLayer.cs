@@ -10,6 +10,7 @@ namespace Brambleguard.Engine.Ui;
 public sealed class UiScreenLayer : IScreenLayer
 {
     private readonly List<Graphic> _graphics = [];
+    private readonly List<Canvas> _roots = [];
     private readonly UiMesh _mesh = new();
     private readonly DrawList _textScratch = new();
 
@@ -18,11 +19,11 @@ public sealed class UiScreenLayer : IScreenLayer
     public void DrawScreen(DrawList list)
     {
         UiGraphics.CollectVisible(_graphics);
-        var roots = Canvas.RootCanvasesInDrawOrder();
+        Canvas.RootCanvasesInDrawOrder(_roots);
         foreach (var graphic in _graphics)
         {
             var root = graphic.Canvas?.RootCanvas;
-            var order = root is null ? 0 : roots.IndexOf(root);
+            var order = root is null ? 0 : _roots.IndexOf(root);
             var clip = graphic.ClipRect;
             if (clip is { Width: <= 0f } or { Height: <= 0f })
             {
@@ -47,6 +48,7 @@ public sealed class UiScreenLayer : IScreenLayer
         }
 
         _graphics.Clear();
+        _roots.Clear();
     }
 
     private void AddText(DrawList list, Text text, long order, Rect? clip)

@@ -85,7 +85,8 @@ public abstract class LayoutGroup : UiBehaviour, ILayoutElement, ILayoutGroup
     /// <summary>Marks the live groups whose children changed since they were last looked at.</summary>
     internal static void MarkChangedChildren()
     {
-        foreach (var group in _live.ToArray())
+        // Marking a group only queues it for the rebuilder, so the live list cannot change during the walk.
+        foreach (var group in _live)
         {
             var signature = group.ChildrenSignature();
             if (signature != group._childrenSignature)
@@ -187,11 +188,14 @@ public abstract class LayoutGroup : UiBehaviour, ILayoutElement, ILayoutGroup
 
     private int ChildrenSignature()
     {
+        // Runs for every live group twice a frame: an index loop, as a foreach over the read-only list would
+        // allocate an enumerator.
         var hash = new HashCode();
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            hash.Add(child);
-            hash.Add(TakesPart(child.SceneObject));
+            hash.Add(children[i]);
+            hash.Add(TakesPart(children[i].SceneObject));
         }
 
         return hash.ToHashCode();
