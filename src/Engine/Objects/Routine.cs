@@ -40,8 +40,6 @@ public sealed class Routine : IAsyncOperation
 
     public bool IsDone => !IsRunning;
 
-    internal bool WaitsForEndOfFrame => _wait == WaitKind.EndOfFrame;
-
     /// <summary>Whether the wait is over at the routine point of the current frame.</summary>
     internal bool IsDue(bool endOfFramePass)
     {

@@ -40,8 +40,6 @@ public sealed class FontAtlas
 
     public IReadOnlyList<Texture> Pages { get; }
 
-    public int GlyphCount => _glyphs.Count;
-
     /// <summary>
     /// The glyph of a codepoint. A codepoint the atlas lacks takes the glyph of '?' when there is one;
     /// otherwise a blank of half the base size. The answer says whether the codepoint itself was there.

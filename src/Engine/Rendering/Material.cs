@@ -56,8 +56,6 @@ public sealed class Material
 
     public Vector2 TextureScale { get; set; } = Vector2.One;
 
-    public bool HasProperty(string name) => _floats.ContainsKey(name) || _textures.ContainsKey(name);
-
     public void SetFloat(string name, float value) => _floats[name] = value;
 
     /// <summary>The named value, or 0 when it was never set.</summary>

@@ -43,8 +43,6 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
         return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
-
-    public static Rect FromMinMax(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
 }
 
 /// <summary>One of the two axes of a rectangle.</summary>

@@ -12,8 +12,6 @@ public class UiEvent<T>
 {
     private readonly List<(Delegate Key, Action<T> Call)> _listeners = [];
 
-    public int ListenerCount => _listeners.Count;
-
     public void AddListener(Action<T> listener) => _listeners.Add((listener, listener));
 
     public void AddListener(Action listener) => _listeners.Add((listener, _ => listener()));

@@ -44,8 +44,4 @@ public sealed class MouseState
         state.ButtonState = stateForMouseButton;
         state.ButtonData = data;
     }
-
-    public bool AnyPressesThisFrame => _buttons.Values.Any(button => button.PressedThisFrame);
-
-    public bool AnyReleasesThisFrame => _buttons.Values.Any(button => button.ReleasedThisFrame);
 }

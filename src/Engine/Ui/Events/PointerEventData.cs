@@ -12,22 +12,11 @@ public enum PointerButton
     Middle = 2,
 }
 
-/// <summary>What every event carries: whether a handler has used it up.</summary>
-public class BaseEventData
-{
-    public bool Used { get; private set; }
-
-    public void Use() => Used = true;
-
-    /// <summary>Makes the event unused again before it is sent once more.</summary>
-    public void Reset() => Used = false;
-}
-
 /// <summary>
 /// One pointer as the input module tracks it from frame to frame: where it is and was pressed, what it hit,
 /// which objects it pressed, drags and hovers, and its click count. Handlers receive it with every event.
 /// </summary>
-public class PointerEventData : BaseEventData
+public class PointerEventData
 {
     private SceneObject? _pointerPress;
 

@@ -48,7 +48,6 @@ public abstract class PointerInputModule : BaseInputModule
     protected PointerEventData GetTouchPointerEventData(Touch touch, out bool pressed, out bool released)
     {
         var created = GetPointerData(touch.FingerId, out var data, true);
-        data.Reset();
         pressed = created || touch.Phase == TouchPhase.Began;
         released = touch.Phase is TouchPhase.Canceled or TouchPhase.Ended;
         if (created)
@@ -70,7 +69,6 @@ public abstract class PointerInputModule : BaseInputModule
     protected MouseState ReadMouseState(MouseState state)
     {
         var created = GetPointerData(MouseLeftId, out var left, true);
-        left.Reset();
         var position = Input.MousePosition;
         if (created)
         {
@@ -210,7 +208,6 @@ public abstract class PointerInputModule : BaseInputModule
     private PointerEventData CopiedMouseRecord(int id, PointerEventData left, PointerButton button)
     {
         GetPointerData(id, out var data, true);
-        data.Reset();
         data.Position = left.Position;
         data.Delta = left.Delta;
         data.ScrollDelta = left.ScrollDelta;

@@ -26,8 +26,6 @@ public class UiInput
 
     public virtual Vector2 MouseScrollDelta => InputState.ScrollDelta;
 
-    public virtual bool MousePresent => true;
-
     public virtual bool GetMouseButtonDown(int button) => IsMouseButton(button) && InputState.IsButtonDown((MouseButton)button);
 
     public virtual bool GetMouseButtonUp(int button) => IsMouseButton(button) && InputState.IsButtonUp((MouseButton)button);

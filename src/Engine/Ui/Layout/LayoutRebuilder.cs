@@ -17,8 +17,6 @@ public static class LayoutRebuilder
 
     static LayoutRebuilder() => EngineState.RegisterReset(_pending.Clear);
 
-    public static bool HasPending => _pending.Count > 0;
-
     public static void MarkLayoutForRebuild(RectTransform? rect)
     {
         if (!EngineObject.Alive(rect))
