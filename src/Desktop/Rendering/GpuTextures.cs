@@ -77,28 +77,16 @@ internal sealed class GpuTextures(ArtLibrary art, AtlasBaker baker, DiskCache ca
     }
 
     /// <summary>Uploads straight-alpha pixels, filtered bilinearly and repeating outside 0..1.</summary>
-    public static unsafe Texture2D UploadRgba(RgbaImage image)
+    public static Texture2D UploadRgba(RgbaImage image)
     {
-        Texture2D texture;
-        fixed (byte* pixels = image.Pixels)
-        {
-            texture = new Texture2D
-            {
-                Id = Rlgl.LoadTexture(pixels, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8, 1),
-                Width = image.Width,
-                Height = image.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-        }
-
+        var texture = Upload(image.Pixels, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
         return texture;
     }
 
     /// <summary>Uploads a page of glyph coverage as white with that alpha, with mipmaps so small text stays smooth.</summary>
-    public static unsafe Texture2D UploadCoverage(CoveragePage page)
+    public static Texture2D UploadCoverage(CoveragePage page)
     {
         var grayAlpha = new byte[page.Coverage.Length * 2];
         for (var i = 0; i < page.Coverage.Length; i++)
@@ -107,23 +95,26 @@ internal sealed class GpuTextures(ArtLibrary art, AtlasBaker baker, DiskCache ca
             grayAlpha[(2 * i) + 1] = page.Coverage[i];
         }
 
-        Texture2D texture;
-        fixed (byte* pixels = grayAlpha)
-        {
-            texture = new Texture2D
-            {
-                Id = Rlgl.LoadTexture(pixels, page.Width, page.Height, PixelFormat.UncompressedGrayAlpha, 1),
-                Width = page.Width,
-                Height = page.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedGrayAlpha,
-            };
-        }
-
+        var texture = Upload(grayAlpha, page.Width, page.Height, PixelFormat.UncompressedGrayAlpha);
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
+    }
+
+    private static unsafe Texture2D Upload(byte[] pixels, int width, int height, PixelFormat format)
+    {
+        fixed (byte* data = pixels)
+        {
+            return new Texture2D
+            {
+                Id = Rlgl.LoadTexture(data, width, height, format, 1),
+                Width = width,
+                Height = height,
+                Mipmaps = 1,
+                Format = format,
+            };
+        }
     }
 
     public void Dispose()
