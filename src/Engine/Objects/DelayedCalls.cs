@@ -77,16 +77,7 @@ internal static class DelayedCalls
             }
         }
 
-        var kept = 0;
-        for (var i = 0; i < _pending.Count; i++)
-        {
-            if (_pending[i].IsPending)
-            {
-                _pending[kept++] = _pending[i];
-            }
-        }
-
-        _pending.RemoveRange(kept, _pending.Count - kept);
+        _pending.RemoveAll(call => !call.IsPending);
     }
 
     private sealed class DelayedCall(Behaviour owner, MethodInfo method, double due, float interval)

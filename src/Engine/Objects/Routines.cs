@@ -60,20 +60,6 @@ internal static class Routines
             }
         }
 
-        SweepFinished();
-    }
-
-    private static void SweepFinished()
-    {
-        var kept = 0;
-        for (var i = 0; i < _running.Count; i++)
-        {
-            if (_running[i].IsRunning)
-            {
-                _running[kept++] = _running[i];
-            }
-        }
-
-        _running.RemoveRange(kept, _running.Count - kept);
+        _running.RemoveAll(routine => !routine.IsRunning);
     }
 }
