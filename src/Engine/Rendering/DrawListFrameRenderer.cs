@@ -20,9 +20,11 @@ public sealed class DrawListFrameRenderer : IFrameRenderer
         var camera = Camera.Main;
         list.Camera = camera?.View ?? CameraView.Default;
         list.Background = camera?.Background ?? Color.Black;
-        foreach (var renderer in RenderRegistry.Live)
+        // Index loops: a foreach over the read-only registries would allocate an enumerator every frame.
+        var renderers = RenderRegistry.Live;
+        for (var i = 0; i < renderers.Count; i++)
         {
-            renderer.Collect(list);
+            renderers[i].Collect(list);
         }
 
         // The after-render steps run between this and RenderUi.
@@ -32,9 +34,10 @@ public sealed class DrawListFrameRenderer : IFrameRenderer
     public void RenderUi()
     {
         ImmediateDraw.Target = null;
-        foreach (var layer in ScreenLayers.All)
+        var layers = ScreenLayers.All;
+        for (var i = 0; i < layers.Count; i++)
         {
-            layer.DrawScreen(List);
+            layers[i].DrawScreen(List);
         }
     }
 }
