@@ -1,4 +1,3 @@
-using Brambleguard.Engine.Audio;
 using Brambleguard.Engine.Objects;
 
 namespace Brambleguard.Game;
@@ -50,7 +49,7 @@ public sealed partial class Enemies
 
     private void Groan()
     {
-        if (_soundTime > 0f || GetComponent<AudioSource>() is not { IsPlaying: false } source)
+        if (_soundTime > 0f || _audio is not { IsPlaying: false } source)
         {
             return;
         }

@@ -185,7 +185,14 @@ public sealed partial class Enemies : Behaviour
 
     public BaseEnemy? NewEnemy(ENEMY_TYPE type, float speedScale) => NewEnemy(type, true, speedScale);
 
-    protected override void Awake() => _this = this;
+    /// <summary>The spawner's own audio source (groans and alarms), found once at wake.</summary>
+    private AudioSource? _audio;
+
+    protected override void Awake()
+    {
+        _this = this;
+        _audio = GetComponent<AudioSource>();
+    }
 
     protected override void OnDestroy()
     {
@@ -197,7 +204,7 @@ public sealed partial class Enemies : Behaviour
 
     private void PlaySound(int index)
     {
-        if (GetComponent<AudioSource>() is { } source && index < sounds.Length && sounds[index] is { } clip)
+        if (_audio is { } source && index < sounds.Length && sounds[index] is { } clip)
         {
             source.PlayOneShot(clip, 1f);
         }
