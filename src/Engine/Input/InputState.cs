@@ -45,11 +45,8 @@ public static class InputState
         Array.Clear(_previousKeys);
         Array.Clear(_buttons);
         Array.Clear(_previousButtons);
-        PointerPosition = Vector2.Zero;
-        ScrollDelta = Vector2.Zero;
         _frame.ScrollDelta = Vector2.Zero;
-        Acceleration = _frame.Acceleration;
-        Screen.SetLogicalSize(_frame.ScreenWidth, _frame.ScreenHeight);
+        TakeFrame();
     }
 
     /// <summary>The input-poll point of the frame.</summary>
@@ -59,6 +56,13 @@ public static class InputState
         _buttons.CopyTo(_previousButtons, 0);
         backend.Poll(_frame);
         _frame.CopyHeldTo(_keys, _buttons);
+        TakeFrame();
+    }
+
+    /// <summary>Takes the pointer, wheel, accelerometer and screen size from the backend's frame; the wheel's
+    /// steps are used up.</summary>
+    private static void TakeFrame()
+    {
         PointerPosition = _frame.PointerPosition;
         ScrollDelta = _frame.ScrollDelta;
         _frame.ScrollDelta = Vector2.Zero;
