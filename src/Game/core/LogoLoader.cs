@@ -70,7 +70,10 @@ public sealed class LogoLoader : Behaviour
 
     private bool isLastLogo => _curTexture >= logos.Length - 1;
 
-    private Material? material => GetComponent<MeshRenderer>()?.Material;
+    /// <summary>The plane that shows the logos, found once at wake.</summary>
+    private MeshRenderer? _plane;
+
+    private Material? material => _plane?.Material;
 
     /// <summary>Shows the loading indicator, stops the splash and loads the menus.</summary>
     public void Load()
@@ -112,6 +115,7 @@ public sealed class LogoLoader : Behaviour
 
     protected override void Awake()
     {
+        _plane = GetComponent<MeshRenderer>();
         FollowDevice(initial: true);
         _curTexture = 0;
         SetLogo(0);
