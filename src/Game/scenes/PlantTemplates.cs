@@ -43,10 +43,11 @@ public static class PlantTemplates
 
     public static readonly Template SunflowerShot = Shot<SunflowerAmmo>("SunflowerAmmo", "seed", SunflowerShotId);
 
-    public static readonly Template Peas = Plant<Peas>(Kinds[0], PeaShot, UPGRADE_ENTITY.PEAS, new Vector2(0.49f, 0.115f), 0.74f);
+    public static readonly Template Peas =
+        Plant<Peas>(Kinds[0], PeaShot, "pea_shot", UPGRADE_ENTITY.PEAS, new Vector2(0.49f, 0.115f), 0.74f);
 
     public static readonly Template Sunflower =
-        Plant<SunflowerAG>(Kinds[1], SunflowerShot, UPGRADE_ENTITY.SUNFLOWER, new Vector2(0.09f, -0.1f), 0.8f);
+        Plant<SunflowerAG>(Kinds[1], SunflowerShot, "sunflower_shot", UPGRADE_ENTITY.SUNFLOWER, new Vector2(0.09f, -0.1f), 0.8f);
 
     /// <summary>The air strike's bomb: it grows from nothing as it falls, so its picture is drawn large.</summary>
     public static readonly Template Bomb = new("PilotAmmo", root =>
@@ -89,13 +90,14 @@ public static class PlantTemplates
     }
 
     /// <summary>A plant of <paramref name="kind"/>'s unit file: its clips, its head (the part named "head") with the
-    /// mouth at <paramref name="mouth"/> on it, the shot sound's source, and the ammo display
-    /// <paramref name="ammoHeight"/> above its centre.</summary>
-    private static Template Plant<T>(string kind, Template shot, UPGRADE_ENTITY entity, Vector2 mouth, float ammoHeight)
+    /// mouth at <paramref name="mouth"/> on it, the source of its shot sound <paramref name="shotSound"/>, its reload
+    /// sound, and the ammo display <paramref name="ammoHeight"/> above its centre.</summary>
+    private static Template Plant<T>(string kind, Template shot, string shotSound, UPGRADE_ENTITY entity, Vector2 mouth, float ammoHeight)
         where T : BasePlant, new() => new(kind, root =>
     {
-        root.AddComponent<AudioSource>();
+        root.AddComponent<AudioSource>().Clip = SoundBank.Get(shotSound);
         var plant = root.AddComponent<T>();
+        plant.relSound = SoundBank.Get("plant_reload");
         plant.upgradeEntity = entity;
         plant.ammo = shot;
         if (UnitRig.Load(kind) is { } rig)

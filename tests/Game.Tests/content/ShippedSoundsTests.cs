@@ -57,6 +57,12 @@ public sealed class ShippedSoundsTests
             Assert.True(unit.deathSound is not null && unit.attackSound is not null, template.Name + " is mute");
         }
 
+        foreach (var template in (TemplateBank.plantTemplates ?? []).OfType<Template>())
+        {
+            var plant = EngineObject.Instantiate(template).GetComponent<BasePlant>()!;
+            Assert.True(plant.relSound is not null && plant.GetComponent<AudioSource>()!.Clip is not null, template.Name + " is mute");
+        }
+
         var effects = (TemplateBank.boom ?? []).Concat(TemplateBank.fertelizerEffect ?? []).OfType<Template>().ToList();
         Assert.NotEmpty(effects);
         foreach (var template in effects)
