@@ -43,11 +43,11 @@ public sealed partial class Enemies
         var frogs = GameLogic.frogParameter ?? new FrogParameter();
         _time = 0f;
         _timePilot = 0f;
-        _timeVostrel = Uniform(pilots.vostrelMinTime, pilots.vostrelMaxTime);
+        _timeVostrel = Services.Random.Range(pilots.vostrelMinTime, pilots.vostrelMaxTime);
         _isGoodPilot = pilots.pilotMaxTime > 0f;
         _isGoodVostrel = pilots.vostrelMaxTime > 0f;
         _wasntFirstGoodPilot = true;
-        _timeFrog = Uniform(frogs.frogMinTime, frogs.frogMaxTime);
+        _timeFrog = Services.Random.Range(frogs.frogMinTime, frogs.frogMaxTime);
         _isFrog = frogs.frogCount > 0 && frogs.frogMaxTime > 0f;
         _soundTime = 0f;
         _appearanceTime = 0f;

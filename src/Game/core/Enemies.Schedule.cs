@@ -175,13 +175,13 @@ public sealed partial class Enemies
 
         if (_isGoodPilot && _timePilot < 0f)
         {
-            _timePilot = Uniform(pilots.pilotMinTime, pilots.pilotMaxTime);
+            _timePilot = Services.Random.Range(pilots.pilotMinTime, pilots.pilotMaxTime);
             SendFriendlyBomber(0);
         }
 
         if (_isGoodVostrel && _timeVostrel < 0f)
         {
-            _timeVostrel = Uniform(pilots.vostrelMinTime, pilots.vostrelMaxTime);
+            _timeVostrel = Services.Random.Range(pilots.vostrelMinTime, pilots.vostrelMaxTime);
             SendFriendlyBomber(1);
         }
     }
@@ -205,7 +205,7 @@ public sealed partial class Enemies
             return;
         }
 
-        _timeFrog = Uniform(frogs.frogMinTime, frogs.frogMaxTime);
+        _timeFrog = Services.Random.Range(frogs.frogMinTime, frogs.frogMaxTime);
         if (frogTemplate is not null && FrogCount() < frogs.frogCount)
         {
             Instantiate(frogTemplate, Transform).SendMessage("Appearance");

@@ -210,9 +210,6 @@ public sealed partial class Enemies : Behaviour
         }
     }
 
-    /// <summary>A uniform value in [<paramref name="min"/>, <paramref name="max"/>].</summary>
-    private static float Uniform(float min, float max) => min + (Services.Random.NextFloat() * (max - min));
-
     /// <summary>Units that hold a wait-for-death entry: every enemy but the thrown gravestones.</summary>
     private static int AliveCount() => BaseEnemy.all.Count - PlateEnemy.all.Count;
 

@@ -136,7 +136,7 @@ public sealed class Bonuses : Behaviour
             if (_aeroBonusTime <= 0f)
             {
                 ReleaseParachute();
-                _aeroBonusTime = level.minTime + ((level.maxTime - level.minTime) * Services.Random.NextFloat());
+                _aeroBonusTime = Services.Random.Range(level.minTime, level.maxTime);
             }
         }
 

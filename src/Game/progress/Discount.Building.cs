@@ -96,7 +96,7 @@ public sealed partial class Discount
     /// <summary>A whole or half number of hours in the range: doubled, rounded half to even, halved.</summary>
     private static float Duration(float minHours, float maxHours)
     {
-        var hours = minHours + ((maxHours - minHours) * Services.Random.NextFloat());
+        var hours = Services.Random.Range(minHours, maxHours);
         return MathF.Round(hours * 2f, MidpointRounding.ToEven) / 2f;
     }
 
