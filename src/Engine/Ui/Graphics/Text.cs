@@ -12,6 +12,7 @@ namespace Brambleguard.Engine.Ui;
 public class Text : Graphic
 {
     private string _content = string.Empty;
+    private int[] _codepoints = [];
     private float _fontSize = 14f;
     private TextAnchor _alignment = TextAnchor.UpperLeft;
     private float _lineSpacing = 1f;
@@ -21,8 +22,20 @@ public class Text : Graphic
     public string Content
     {
         get => _content;
-        set => SetSizing(ref _content, value ?? string.Empty);
+        set
+        {
+            var content = value ?? string.Empty;
+            if (content != _content)
+            {
+                _codepoints = TextLayout.Codepoints(content);
+            }
+
+            SetSizing(ref _content, content);
+        }
     }
+
+    /// <summary>The content's codepoints, kept while it stays the same so drawing a frame does not decode it.</summary>
+    internal ReadOnlySpan<int> Codepoints => _codepoints;
 
     public float FontSize
     {

@@ -59,7 +59,7 @@ public sealed class UiScreenLayer : IScreenLayer
         }
 
         _textScratch.Clear();
-        TextLayout.Emit(_textScratch, DrawLayer.Screen, 0f, order, text.ResolvedFont, text.Content, text.Style, text.TextToScreen, text.DrawColor);
+        TextLayout.Emit(_textScratch, DrawLayer.Screen, 0f, order, text.ResolvedFont, text.Codepoints, text.Style, text.TextToScreen, text.DrawColor);
         var vertices = _textScratch.Vertices;
         var indices = _textScratch.Indices;
         var color = text.DrawColor;
