@@ -97,6 +97,23 @@ internal sealed class BattleFixture : IDisposable
         new SceneObject("Bonuses").AddComponent<Bonuses>();
     }
 
+    /// <summary>A fixture with <paramref name="text"/> stored for (location, level), already playing it; when
+    /// the start fails the fixture is disposed before the failure goes on.</summary>
+    public static BattleFixture Playing(int location, int level, string text = PlainLevel, bool withSacks = true)
+    {
+        var battle = new BattleFixture().WithLevel(location, level, text);
+        try
+        {
+            battle.StartPlaying(location, level, withSacks);
+            return battle;
+        }
+        catch
+        {
+            battle.Dispose();
+            throw;
+        }
+    }
+
     /// <summary>Builds the battle and runs frames until the plants have landed and play runs; a hint shown at
     /// the level start is closed.</summary>
     public void StartPlaying(int location, int level, bool withSacks = true)

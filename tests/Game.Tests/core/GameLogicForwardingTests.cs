@@ -37,8 +37,7 @@ public sealed class GameLogicForwardingTests
     [InlineData("an air bomb does nothing here", BONUS_TYPE.AEROBOMB, 5, false)]
     public void A_picked_up_bonus_takes_effect(string bonus, BONUS_TYPE type, int sackHealth, bool canShake)
     {
-        using var battle = new BattleFixture().WithLevel(0, 5, BattleFixture.PlainLevel);
-        battle.StartPlaying(0, 5);
+        using var battle = BattleFixture.Playing(0, 5);
         Fertilizer.MakeDamage(0);
         var points = GameLogic.levelPoints;
 

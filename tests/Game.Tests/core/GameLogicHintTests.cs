@@ -83,8 +83,7 @@ public sealed class GameLogicHintTests
     [MemberData(nameof(KamikazeHints))]
     public void A_lit_wick_shows_the_kamikaze_hint(string wicks, int level, string events, string hints)
     {
-        using var battle = new BattleFixture().WithLevel(0, level, BattleFixture.PlainLevel);
-        battle.StartPlaying(0, level);
+        using var battle = BattleFixture.Playing(0, level);
         var pages = HintPages(battle);
 
         var shown = events.Split(' ').Select(wick =>
@@ -107,8 +106,7 @@ public sealed class GameLogicHintTests
     public void The_intros_first_shot_brings_its_second_hint_once(
         string shot, int location, int level, bool tomatoFiredFirst, bool shown)
     {
-        using var battle = new BattleFixture().WithLevel(location, level, BattleFixture.PlainLevel);
-        battle.StartPlaying(location, level);
+        using var battle = BattleFixture.Playing(location, level);
         var pages = HintPages(battle);
         if (tomatoFiredFirst)
         {

@@ -68,8 +68,7 @@ public sealed class GameLogicLevelEndTests
     [MemberData(nameof(Endings))]
     public void How_a_level_ends(string ending, string level, int location, int number, Action act, Outcome outcome)
     {
-        using var battle = new BattleFixture().WithLevel(location, number, level);
-        battle.StartPlaying(location, number);
+        using var battle = BattleFixture.Playing(location, number, level);
 
         act();
 
@@ -81,8 +80,7 @@ public sealed class GameLogicLevelEndTests
     [Fact]
     public void A_bought_continue_closes_the_offer_and_the_battle_runs_on()
     {
-        using var battle = new BattleFixture().WithLevel(0, 5, BattleFixture.PlainLevel);
-        battle.StartPlaying(0, 5);
+        using var battle = BattleFixture.Playing(0, 5);
         GameLogic.GameOver(false);
 
         GameLogic.ContinueAfterGameOver();
@@ -100,8 +98,7 @@ public sealed class GameLogicLevelEndTests
     public void A_bought_continue_heals_the_sacks_and_pays_for_the_health_brought_back(
         string sacks, int hits, int points, int health)
     {
-        using var battle = new BattleFixture().WithLevel(0, 5, BattleFixture.PlainLevel);
-        battle.StartPlaying(0, 5);
+        using var battle = BattleFixture.Playing(0, 5);
         for (var i = 0; i < hits; i++)
         {
             Fertilizer.MakeDamage(0);
@@ -141,8 +138,7 @@ public sealed class GameLogicLevelEndTests
     [MemberData(nameof(Lives))]
     public void The_life_an_attempt_costs(string attempt, bool win, float seconds, int lives)
     {
-        using var battle = new BattleFixture().WithLevel(0, 5, BattleFixture.PlainLevel);
-        battle.StartPlaying(0, 5);
+        using var battle = BattleFixture.Playing(0, 5);
         battle.Play(seconds);
 
         if (win)
@@ -163,8 +159,7 @@ public sealed class GameLogicLevelEndTests
     [InlineData(false)]
     public void The_intro_level_neither_takes_nor_gives_a_life(bool win)
     {
-        using var battle = new BattleFixture().WithLevel(-1, -1, BattleFixture.PlainLevel);
-        battle.StartPlaying(-1, -1);
+        using var battle = BattleFixture.Playing(-1, -1);
         battle.Play(win ? 12f : 3f);
 
         GameLogic.GameOver(win);
@@ -175,8 +170,7 @@ public sealed class GameLogicLevelEndTests
     [Fact]
     public void A_win_hands_over_to_the_result_screen_after_the_end_delay()
     {
-        using var battle = new BattleFixture().WithLevel(0, 5, BattleFixture.PlainLevel);
-        battle.StartPlaying(0, 5);
+        using var battle = BattleFixture.Playing(0, 5);
         GameLogic.GameOver(true);
 
         battle.Play(CONST.END_LEVEL_DELAY);
@@ -189,8 +183,7 @@ public sealed class GameLogicLevelEndTests
     [Fact]
     public void A_loss_hands_over_to_the_result_screen_at_the_next_frame()
     {
-        using var battle = new BattleFixture().WithLevel(0, 5, BattleFixture.PlainLevel);
-        battle.StartPlaying(0, 5);
+        using var battle = BattleFixture.Playing(0, 5);
         GameLogic.ForceLose();
 
         battle.Host.Step();
@@ -204,8 +197,7 @@ public sealed class GameLogicLevelEndTests
     public void New_achievements_are_shown_before_the_result_screen()
     {
         // Beating the tomato boss completes an achievement.
-        using var battle = new BattleFixture().WithLevel(0, 5, "BOSS_TYPE\nTOMATO\n" + BattleFixture.LongSchedule);
-        battle.StartPlaying(0, 5);
+        using var battle = BattleFixture.Playing(0, 5, "BOSS_TYPE\nTOMATO\n" + BattleFixture.LongSchedule);
         GameLogic.GameOver(true);
 
         battle.Play(CONST.END_LEVEL_DELAY + BattleFixture.FrameTime);
@@ -223,8 +215,7 @@ public sealed class GameLogicLevelEndTests
     public void A_won_boss_level_completes_its_boss_achievement(
         string ending, int location, int level, string boss, bool win, ACHIEVEMENT achievement)
     {
-        using var battle = new BattleFixture().WithLevel(location, level, "BOSS_TYPE\n" + boss + "\n" + BattleFixture.LongSchedule);
-        battle.StartPlaying(location, level);
+        using var battle = BattleFixture.Playing(location, level, "BOSS_TYPE\n" + boss + "\n" + BattleFixture.LongSchedule);
 
         if (win)
         {
@@ -245,8 +236,7 @@ public sealed class GameLogicLevelEndTests
     public void Some_ends_leave_for_a_cut_scene_after_the_end_delay(
         string ending, int location, int level, bool win, string scene)
     {
-        using var battle = new BattleFixture().WithLevel(location, level, BattleFixture.PlainLevel);
-        battle.StartPlaying(location, level);
+        using var battle = BattleFixture.Playing(location, level);
         GameLogic.GameOver(win);
 
         battle.Play(CONST.END_LEVEL_DELAY);
@@ -266,8 +256,7 @@ public sealed class GameLogicLevelEndTests
     public void Some_ends_fade_to_black_over_the_end_delay(
         string ending, int location, int level, bool win, float alphaAfterTwoSeconds)
     {
-        using var battle = new BattleFixture().WithLevel(location, level, BattleFixture.PlainLevel);
-        battle.StartPlaying(location, level);
+        using var battle = BattleFixture.Playing(location, level);
         var fade = battle.Controller.fade!;
         fade.Color = Color.White.WithAlpha(-1f);
         if (win)
@@ -288,8 +277,7 @@ public sealed class GameLogicLevelEndTests
     [Fact]
     public void A_loss_in_the_fourth_location_goes_to_the_result_screen_at_once()
     {
-        using var battle = new BattleFixture().WithLevel(3, 0, BattleFixture.PlainLevel);
-        battle.StartPlaying(3, 0);
+        using var battle = BattleFixture.Playing(3, 0);
         GameLogic.ForceLose();
 
         battle.Host.Step(3);

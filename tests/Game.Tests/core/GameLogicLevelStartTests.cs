@@ -55,8 +55,7 @@ public sealed class GameLogicLevelStartTests
     [Fact]
     public void A_level_start_resets_the_attempt_and_opens_the_in_level_screen_once_the_plants_have_landed()
     {
-        using var battle = new BattleFixture().WithLevel(0, 5, "BOX_POINTS\n50\nFOG\n2\n" + BattleFixture.LongSchedule);
-        battle.StartPlaying(0, 5);
+        using var battle = BattleFixture.Playing(0, 5, "BOX_POINTS\n50\nFOG\n2\n" + BattleFixture.LongSchedule);
         GameLogic.AddBoxPoints(20f);
         GameLogic.Pause();
         battle.Menu.pauseMenu!.Open();
@@ -114,8 +113,7 @@ public sealed class GameLogicLevelStartTests
     public void The_first_notice_of_a_level_may_show_its_hint(
         string notice, int location, int level, Type? unit, bool hint)
     {
-        using var battle = new BattleFixture().WithLevel(location, level, BattleFixture.PlainLevel);
-        battle.StartPlaying(location, level);
+        using var battle = BattleFixture.Playing(location, level);
 
         var shown = GameLogic.ViewEnemy(unit);
 

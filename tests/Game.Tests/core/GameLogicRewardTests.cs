@@ -48,8 +48,7 @@ public sealed class GameLogicRewardTests
     public void Level_4_tops_the_wallet_up_to_the_first_sunflower_upgrade(
         string player, int coins, int sunflower, int beforeReward)
     {
-        using var battle = new BattleFixture().WithLevel(0, 4, BattleFixture.PlainLevel);
-        battle.StartPlaying(0, 4);
+        using var battle = BattleFixture.Playing(0, 4);
         Upgrade.AddCoins(coins - Upgrade.GetCoins());
         Upgrade.SetValue(UPGRADE_ENTITY.SUNFLOWER, sunflower);
 
@@ -62,8 +61,7 @@ public sealed class GameLogicRewardTests
     [Fact]
     public void The_intro_pays_only_the_coins_picked_up_and_makes_no_offer()
     {
-        using var battle = new BattleFixture().WithLevel(-1, -1, BattleFixture.PlainLevel);
-        battle.StartPlaying(-1, -1);
+        using var battle = BattleFixture.Playing(-1, -1);
         var wallet = Upgrade.GetCoins();
         GameLogic.TakeBonus(BONUS_TYPE.COIN_GOLD);
 
@@ -80,8 +78,7 @@ public sealed class GameLogicRewardTests
     [Fact]
     public void A_first_win_counts_toward_an_offer_and_a_replay_does_not()
     {
-        using var battle = new BattleFixture().WithLevel(0, 5, BattleFixture.PlainLevel);
-        battle.StartPlaying(0, 5);
+        using var battle = BattleFixture.Playing(0, 5);
         GameLogic.GameOver(true);
         GameLogic.PreStartLevel(false);
         battle.Host.Step();
@@ -96,8 +93,7 @@ public sealed class GameLogicRewardTests
     [Fact]
     public void Points_never_fall_below_zero()
     {
-        using var battle = new BattleFixture().WithLevel(0, 5, BattleFixture.PlainLevel);
-        battle.StartPlaying(0, 5, withSacks: false);
+        using var battle = BattleFixture.Playing(0, 5, withSacks: false);
 
         GameLogic.AddPoints(300 - CONST.START_VALUE, "TEST");
         GameLogic.AddPoints(-500, "TEST");
@@ -122,8 +118,7 @@ public sealed class GameLogicRewardTests
     [MemberData(nameof(Deaths))]
     public void A_death_pays_the_points_of_the_units_exact_class(string unit, Type enemyType, int points)
     {
-        using var battle = new BattleFixture().WithLevel(0, 5, BattleFixture.PlainLevel);
-        battle.StartPlaying(0, 5, withSacks: false);
+        using var battle = BattleFixture.Playing(0, 5, withSacks: false);
 
         GameLogic.DeathEnemy(enemyType, 2f);
         GameLogic.GameOver(true);
@@ -138,8 +133,7 @@ public sealed class GameLogicRewardTests
     [InlineData("a goal of 0 is met by the first positive points", 0f, new[] { -2f, 0.5f }, 0.5f, true)]
     public void Box_points_count_toward_the_goal(string points, float goal, float[] boxes, float total, bool won)
     {
-        using var battle = new BattleFixture().WithLevel(0, 5, "BOX_POINTS\n" + goal.ToString(System.Globalization.CultureInfo.InvariantCulture) + "\n" + BattleFixture.LongSchedule);
-        battle.StartPlaying(0, 5);
+        using var battle = BattleFixture.Playing(0, 5, "BOX_POINTS\n" + goal.ToString(System.Globalization.CultureInfo.InvariantCulture) + "\n" + BattleFixture.LongSchedule);
 
         foreach (var box in boxes)
         {

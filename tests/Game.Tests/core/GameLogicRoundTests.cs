@@ -29,8 +29,7 @@ public sealed class GameLogicRoundTests
     public void A_running_level_answers_its_own_records(
         string level, string text, float bossHealth, float speed, bool hasLoopSchedule)
     {
-        using var battle = new BattleFixture().WithLevel(0, 5, text + "\nENEMY_LOOP_APPEARANCE\nINFANTRY 2");
-        battle.StartPlaying(0, 5);
+        using var battle = BattleFixture.Playing(0, 5, text + "\nENEMY_LOOP_APPEARANCE\nINFANTRY 2");
 
         Assert.Equal(bossHealth, GameLogic.GetBossHealth(BOSS_TYPE.GRUMBAR));
         Assert.Equal(speed, GameLogic.grumbarSpeed);
@@ -43,8 +42,7 @@ public sealed class GameLogicRoundTests
     [Fact]
     public void The_attempt_costs_a_life_when_play_reaches_exactly_ten_seconds()
     {
-        using var battle = new BattleFixture().WithLevel(0, 5, BattleFixture.PlainLevel);
-        battle.StartPlaying(0, 5);
+        using var battle = BattleFixture.Playing(0, 5);
 
         battle.Play(9.75f);
         Assert.False(GameLogic.lifeSpent);
@@ -62,8 +60,7 @@ public sealed class GameLogicRoundTests
     [Fact]
     public void Paused_time_does_not_count_toward_the_free_round()
     {
-        using var battle = new BattleFixture().WithLevel(0, 5, BattleFixture.PlainLevel);
-        battle.StartPlaying(0, 5);
+        using var battle = BattleFixture.Playing(0, 5);
 
         battle.Play(5f);
         GameLogic.Pause();
@@ -79,8 +76,7 @@ public sealed class GameLogicRoundTests
     [Fact]
     public void The_intro_level_marks_the_attempt_but_never_takes_a_life()
     {
-        using var battle = new BattleFixture().WithLevel(-1, -1, BattleFixture.PlainLevel);
-        battle.StartPlaying(-1, -1);
+        using var battle = BattleFixture.Playing(-1, -1);
 
         battle.Play(12f);
 
@@ -92,8 +88,7 @@ public sealed class GameLogicRoundTests
     [Fact]
     public void A_restart_starts_a_fresh_attempt()
     {
-        using var battle = new BattleFixture().WithLevel(0, 5, BattleFixture.PlainLevel);
-        battle.StartPlaying(0, 5);
+        using var battle = BattleFixture.Playing(0, 5);
         battle.Play(10f);
 
         GameLogic.PreStartLevel(false);
@@ -112,8 +107,7 @@ public sealed class GameLogicRoundTests
     [InlineData("a fully upgraded sunflower", 2, false)]
     public void Level_27_offers_a_temporary_sunflower_upgrade_once_after_15_seconds(string player, int level, bool offered)
     {
-        using var battle = new BattleFixture().WithLevel(0, 27, BattleFixture.PlainLevel);
-        battle.StartPlaying(0, 27);
+        using var battle = BattleFixture.Playing(0, 27);
         Upgrade.SetValue(UPGRADE_ENTITY.SUNFLOWER, level);
 
         battle.Play(CONST.TEMP_UPGRADE_TIME);
@@ -136,8 +130,7 @@ public sealed class GameLogicRoundTests
     [Fact]
     public void The_tomato_hint_repeats_every_12_seconds_of_play_until_a_tomato_fires()
     {
-        using var battle = new BattleFixture().WithLevel(0, 2, BattleFixture.PlainLevel);
-        battle.StartPlaying(0, 2);
+        using var battle = BattleFixture.Playing(0, 2);
 
         battle.Play(CONST.TOMATO_TUTORIAL_TIME);
         Assert.False(GameLogic.isPause);
@@ -161,8 +154,7 @@ public sealed class GameLogicRoundTests
     [InlineData("while the continue offer is open nothing happens", true, false)]
     public void Going_to_the_background_pauses_the_battle(string moment, bool offerOpen, bool paused)
     {
-        using var battle = new BattleFixture().WithLevel(0, 5, BattleFixture.PlainLevel);
-        battle.StartPlaying(0, 5);
+        using var battle = BattleFixture.Playing(0, 5);
         if (offerOpen)
         {
             GameLogic.GameOver(false);

@@ -11,13 +11,6 @@ public sealed class BoomTests
     /// points.</summary>
     private const int CleanWin = CONST.START_VALUE + (6 * CONST.FERTILIZER_POINTS);
 
-    private static BattleFixture Playing()
-    {
-        var battle = new BattleFixture().WithLevel(0, 5, BattleFixture.PlainLevel);
-        battle.StartPlaying(0, 5);
-        return battle;
-    }
-
     private static int Godlike => Tolvek_Progress.achievements[(int)ACHIEVEMENT.GODLIKE].levelParam;
 
     public static TheoryData<string, float[], int, int, int> Blasts => new()
@@ -39,7 +32,7 @@ public sealed class BoomTests
     public void An_explosion_counts_kills_at_0_health_or_below_and_pays_the_multi_kill_table(
         string name, float[] healths, int kills, int hits, int points)
     {
-        using var battle = Playing();
+        using var battle = BattleFixture.Playing(0, 5);
         foreach (var health in healths)
         {
             Target.Place(health);
@@ -58,7 +51,7 @@ public sealed class BoomTests
     [Fact]
     public void Units_that_cannot_collide_or_ignore_the_hit_are_skipped_or_survive()
     {
-        using var battle = Playing();
+        using var battle = BattleFixture.Playing(0, 5);
         var eaten = Target.Place(1f);
         eaten.StartEat();
         var standing = Target.Place(1f);
@@ -74,7 +67,7 @@ public sealed class BoomTests
     [Fact]
     public void A_kill_that_spawns_or_destroys_units_does_not_upset_the_walk()
     {
-        using var battle = Playing();
+        using var battle = BattleFixture.Playing(0, 5);
         var later = Target.Place(1f);
         var spawned = new List<Target>();
         var first = Target.Place(1f, onDeath: _ =>
@@ -96,7 +89,7 @@ public sealed class BoomTests
     [Fact]
     public void Showing_an_explosion_sizes_it_by_the_radius_and_plays_its_sheet_once_in_reading_order()
     {
-        using var battle = Playing();
+        using var battle = BattleFixture.Playing(0, 5);
         TemplateBank._this!._boom = [ExplosionTemplate(maxTime: 16 * BattleFixture.FrameTime)];
 
         var kills = Boom.Show(new Vector3(1f, 2f, 0f), 0.5f, 10f, splashDamage: false, 0, false, out var hits);
@@ -133,7 +126,7 @@ public sealed class BoomTests
     [Fact]
     public void An_explosion_without_a_sprite_still_deals_its_damage()
     {
-        using var battle = Playing();
+        using var battle = BattleFixture.Playing(0, 5);
         TemplateBank._this!._boom = [ExplosionTemplate(maxTime: 1f)];
         var target = Target.Place(1f);
 

@@ -4,13 +4,6 @@ namespace Brambleguard.Game.Tests.Waves;
 
 public sealed class FertilizerTests
 {
-    private static BattleFixture Playing(int location = 0, int level = 5)
-    {
-        var battle = new BattleFixture().WithLevel(location, level, BattleFixture.PlainLevel);
-        battle.StartPlaying(location, level);
-        return battle;
-    }
-
     /// <summary>Takes sacks from full down to the given health with enemy hits.</summary>
     private static void HitDownTo(int upper, int lower)
     {
@@ -45,7 +38,7 @@ public sealed class FertilizerTests
     public void First_aid_books_health_at_once_and_drops_it_in_a_point_a_second(
         string name, int upper, int lower, bool all, int gain, int upperAfter, int lowerAfter)
     {
-        using var battle = Playing();
+        using var battle = BattleFixture.Playing(0, 5);
         HitDownTo(upper, lower);
 
         var gained = all ? Fertilizer.RestoreAllHealth() : Fertilizer.RestoreHealth();
@@ -61,7 +54,7 @@ public sealed class FertilizerTests
     [Fact]
     public void A_hit_during_a_restore_cancels_a_booked_point_but_the_falling_one_still_lands()
     {
-        using var battle = Playing();
+        using var battle = BattleFixture.Playing(0, 5);
         HitDownTo(1, 3);
         Fertilizer.RestoreHealth(); // books the upper sack up to 3
 
@@ -76,7 +69,7 @@ public sealed class FertilizerTests
     [Fact]
     public void A_restore_runs_on_only_while_it_has_points_to_bring()
     {
-        using var battle = Playing();
+        using var battle = BattleFixture.Playing(0, 5);
         HitDownTo(2, 3);
 
         Assert.True(Fertilizer.CanRestore());
@@ -114,7 +107,7 @@ public sealed class FertilizerTests
     [MemberData(nameof(Losses))]
     public void The_level_is_lost_when_no_sack_has_health_left_nor_a_restore_under_way(string name, Action hits, bool lost)
     {
-        using var battle = Playing();
+        using var battle = BattleFixture.Playing(0, 5);
 
         hits();
 
@@ -124,7 +117,7 @@ public sealed class FertilizerTests
     [Fact]
     public void Each_damaging_hit_costs_a_thousand_points_and_counts_once()
     {
-        using var battle = Playing();
+        using var battle = BattleFixture.Playing(0, 5);
         HitDownTo(0, 2);
         Assert.False(Fertilizer.MakeDamage(0));
 
@@ -141,7 +134,7 @@ public sealed class FertilizerTests
     [InlineData("far beyond", 1000)]
     public void A_sack_that_does_not_exist_cannot_be_attacked(string name, int target)
     {
-        using var battle = Playing();
+        using var battle = BattleFixture.Playing(0, 5);
 
         Assert.False(Fertilizer.CanAttack(target), name);
         Assert.False(Fertilizer.MakeDamage(target), name);
@@ -151,8 +144,7 @@ public sealed class FertilizerTests
     [Fact]
     public void Without_sacks_nothing_can_be_attacked_or_restored()
     {
-        using var battle = new BattleFixture().WithLevel(0, 5, BattleFixture.PlainLevel);
-        battle.StartPlaying(0, 5, withSacks: false);
+        using var battle = BattleFixture.Playing(0, 5, withSacks: false);
 
         Assert.False(Fertilizer.CanAttack(0));
         Assert.False(Fertilizer.MakeDamage(1));
@@ -163,7 +155,7 @@ public sealed class FertilizerTests
     [Fact]
     public void After_the_level_has_ended_the_sacks_take_no_hits()
     {
-        using var battle = Playing();
+        using var battle = BattleFixture.Playing(0, 5);
         battle.End(true);
 
         Assert.False(Fertilizer.CanAttack(0));
@@ -173,8 +165,7 @@ public sealed class FertilizerTests
     [Fact]
     public void On_the_intro_level_every_second_point_lost_calls_the_air_strike()
     {
-        using var battle = new BattleFixture().WithLevel(-1, -1, BattleFixture.PlainLevel);
-        battle.StartPlaying(-1, -1);
+        using var battle = BattleFixture.Playing(-1, -1);
         Assert.Equal(4, Fertilizer.GetCount());
 
         var strikes = new List<bool>();

@@ -9,8 +9,7 @@ public sealed class InfantryTests
 
     private static BattleFixture Playing()
     {
-        var battle = new BattleFixture().WithLevel(0, 5, BattleFixture.PlainLevel);
-        battle.StartPlaying(0, 5);
+        var battle = BattleFixture.Playing(0, 5);
         TemplateBank._this!._boom = [EffectTemplates.Explosion];
         return battle;
     }
