@@ -33,6 +33,7 @@ public class FirstLevelBenchmark
     private HeadlessHost _host = null!;
     private IAssetSource _assets = null!;
     private NearestWalkerPlayer _player = null!;
+    private PlantControl _control = null!;
     private int _frame;
 
     [GlobalSetup(Target = nameof(WholeLevel))]
@@ -68,6 +69,7 @@ public class FirstLevelBenchmark
     public void StartBusyBattle()
     {
         StartLevel();
+        _control = SceneObject.Find("PlantControl")!.GetComponent<PlantControl>()!;
         var spawner = Game.Enemies.GetTransform()!.GetComponent<Game.Enemies>()!;
         for (var i = 0; i < Walkers; i++)
         {
@@ -83,7 +85,7 @@ public class FirstLevelBenchmark
             _host.Step();
         }
 
-        var shots = SceneObject.Find("PlantControl")!.GetComponentsInChildren<BaseAmmo>().Count;
+        var shots = _control.GetComponentsInChildren<BaseAmmo>().Count;
         Require(BaseEnemy.all.Count >= Walkers && shots >= ShotsInFlight - 5, $"{BaseEnemy.all.Count} walkers, {shots} shots");
     }
 
@@ -117,10 +119,12 @@ public class FirstLevelBenchmark
     {
         _frame++;
         var walkers = BaseEnemy.all;
-        if (walkers.Count == 0 || SceneObject.Find("PlantControl")?.GetComponent<PlantControl>() is not { } control)
+        if (walkers.Count == 0)
         {
             return;
         }
+
+        var control = _control;
 
         for (var i = 0; i < CONST.PLANT_COUNT; i++)
         {
