@@ -39,7 +39,10 @@ public abstract class Renderer : Behaviour
     }
 
     /// <summary>The tint a clip poses on this part (white when no clip does).</summary>
-    protected Color PosedTint => GetComponent<PartPose>()?.Tint ?? Color.White;
+    protected Color PosedTint => TintOf(GetComponent<PartPose>());
+
+    /// <summary>The tint a part's pose gives (white without a pose).</summary>
+    protected static Color TintOf(PartPose? pose) => pose?.Tint ?? Color.White;
 
     /// <summary>A world position in the draw list's two dimensions.</summary>
     protected static Vector2 Flatten(Vector3 point, in Matrix4x4 toWorld)

@@ -17,19 +17,7 @@ public class SpriteRenderer : Renderer
     public IReadOnlyList<Sprite> Frames { get; set; } = [];
 
     /// <summary>The picture drawn now.</summary>
-    public Sprite? Shown
-    {
-        get
-        {
-            if (Frames.Count == 0)
-            {
-                return Sprite;
-            }
-
-            var frame = GetComponent<PartPose>()?.SpriteFrame ?? 0;
-            return Frames[Math.Clamp(frame, 0, Frames.Count - 1)];
-        }
-    }
+    public Sprite? Shown => ShownFor(GetComponent<PartPose>());
 
     public Color Color { get; set; } = Color.White;
 
@@ -39,13 +27,15 @@ public class SpriteRenderer : Renderer
 
     public override void Collect(DrawList list)
     {
-        if (Shown is not { } sprite)
+        // One look-up of the pose serves both the frame and the tint.
+        var pose = GetComponent<PartPose>();
+        if (ShownFor(pose) is not { } sprite)
         {
             return;
         }
 
         var material = Material;
-        var tint = Color * PosedTint;
+        var tint = Color * TintOf(pose);
         var color = (material is null ? tint : tint * material.Color).ToRgba32();
         var state = material is null
             ? DrawState.Textured(sprite.Texture)
@@ -71,5 +61,16 @@ public class SpriteRenderer : Renderer
 
         ReadOnlySpan<int> quad = [0, 1, 2, 0, 2, 3];
         quad.CopyTo(spans.Indices);
+    }
+
+    private Sprite? ShownFor(PartPose? pose)
+    {
+        if (Frames.Count == 0)
+        {
+            return Sprite;
+        }
+
+        var frame = pose?.SpriteFrame ?? 0;
+        return Frames[Math.Clamp(frame, 0, Frames.Count - 1)];
     }
 }
