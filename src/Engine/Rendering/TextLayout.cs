@@ -16,12 +16,19 @@ public static class TextLayout
     private static List<TextLine>? _lines;
 
     /// <summary>The size of the block of lines (width of the widest, height of all lines).</summary>
-    public static Vector2 Measure(FontAtlas font, string text, in TextStyle style)
+    public static Vector2 Measure(FontAtlas font, string text, in TextStyle style) => Measure(font, Codepoints(text), style);
+
+    /// <summary>The same, for a text already turned into codepoints.</summary>
+    public static Vector2 Measure(FontAtlas font, ReadOnlySpan<int> codepoints, in TextStyle style)
     {
-        var codepoints = Codepoints(text);
-        var lines = new List<TextLine>();
+        var lines = _lines ??= [];
         Lines(font, codepoints, style, lines);
-        var width = lines.Count == 0 ? 0f : lines.Max(l => l.Width);
+        var width = 0f;
+        foreach (var line in lines)
+        {
+            width = MathF.Max(width, line.Width);
+        }
+
         return new Vector2(width, BlockHeight(font, style, lines.Count));
     }
 

@@ -42,7 +42,7 @@ public class TextRenderer : Renderer
     public TextStyle Style => new(Size, Alignment, Vertical, LineSpacing, WrapWidth);
 
     /// <summary>The block's size in world units before the object's scale.</summary>
-    public Vector2 Measure() => TextLayout.Measure(Font ?? Fonts.Current, Text, Style);
+    public Vector2 Measure() => TextLayout.Measure(Font ?? Fonts.Current, _codepoints, Style);
 
     public override void Collect(DrawList list)
     {

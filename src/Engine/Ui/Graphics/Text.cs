@@ -74,9 +74,9 @@ public class Text : Graphic
     /// <summary>How the text is laid out in canvas units at the rectangle's current width.</summary>
     public TextStyle Style => StyleFor(_wrapLines ? RectTransform.Size.X : 0f);
 
-    public override float PreferredWidth => TextLayout.Measure(ResolvedFont, _content, StyleFor(0f)).X;
+    public override float PreferredWidth => TextLayout.Measure(ResolvedFont, _codepoints, StyleFor(0f)).X;
 
-    public override float PreferredHeight => TextLayout.Measure(ResolvedFont, _content, Style).Y;
+    public override float PreferredHeight => TextLayout.Measure(ResolvedFont, _codepoints, Style).Y;
 
     /// <summary>The matrix from text space (origin at the alignment's point of the rectangle, in canvas units)
     /// to the screen.</summary>
