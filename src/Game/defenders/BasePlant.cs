@@ -263,7 +263,7 @@ public partial class BasePlant : Behaviour
             return;
         }
 
-        _audio ??= AddAudio();
+        _audio ??= ZeroZed.AddSoundChild(Transform);
         _audio.Clip = clip;
         _audio.Play();
     }
@@ -313,13 +313,5 @@ public partial class BasePlant : Behaviour
                 param.phaseLength[i] = anim.GetLength(name);
             }
         }
-    }
-
-    private AudioSource AddAudio()
-    {
-        var sound = new SceneObject("Sound", Transform);
-        sound.Transform.LocalPosition = Vector3.Zero;
-        sound.AddComponent<ZeroZed>();
-        return sound.AddComponent<AudioSource>();
     }
 }

@@ -34,10 +34,5 @@ public partial class BaseEnemy
     }
 
     /// <summary>The sound child: at the unit's place, kept on the listener's plane.</summary>
-    private void AddAudio()
-    {
-        _audio = new SceneObject("Sound", Transform);
-        _audio.AddComponent<ZeroZed>();
-        _audio.AddComponent<AudioSource>();
-    }
+    private void AddAudio() => _audio = ZeroZed.AddSoundChild(Transform).SceneObject;
 }
