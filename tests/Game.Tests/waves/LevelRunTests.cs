@@ -1,9 +1,8 @@
 using Brambleguard.Engine.Hosting;
-using Brambleguard.Engine.Input;
-using Brambleguard.Engine.Scenes;
 using Brambleguard.Engine.Storage;
 using Brambleguard.Engine.Time;
 using Brambleguard.Game.Tests.Core;
+using Brambleguard.Game.Tests.Plants;
 
 namespace Brambleguard.Game.Tests.Waves;
 
@@ -19,14 +18,10 @@ public sealed class LevelRunTests
     private static HeadlessHost StartFirstLevel(ServiceScope services)
     {
         var host = new HeadlessHost(new HeadlessHostOptions { FrameTime = FrameTime, Seed = 11 });
-        SceneManager.SetBuildList(GameScenes.BuildList());
-        GameLogic.SetLevelLocationNumber(0, 0);
-        SceneManager.LoadNow(GameScenes.BackgroundOf(0));
 
         // The level starts with the sunflower hint, which pauses it until the player closes it.
-        Assert.True(host.StepUntil(() => BaseMenu.activePopupMenu is HintMenu, 50), "the first level's hint never showed");
-        host.TapKey(Key.Escape);
-        Assert.True(host.StepUntil(() => GameLogic.inGame && !GameLogic.isPause && !GameLogic.isEnd, 50), "play never started");
+        FirstLevel.Start(host);
+        Assert.False(GameLogic.isEnd);
         Assert.Equal(0, services.Lines.Count("refused"));
         return host;
     }
