@@ -119,10 +119,16 @@ internal sealed class BattleFixture : IDisposable
     public void StartPlaying(int location, int level, bool withSacks = true)
     {
         Build(location, level, withSacks);
+        RunUntilPlaying();
+        Assert.False(GameLogic.isPause);
+    }
+
+    /// <summary>Runs the built battle's level start until play runs, and closes a hint shown at the start.</summary>
+    public void RunUntilPlaying()
+    {
         Host.Step();
         Assert.True(Host.StepUntil(() => !GameLogic.isStartingLevel, 20), "play never started");
         GameLogic.UnPause();
-        Assert.False(GameLogic.isPause);
     }
 
     /// <summary>Runs play for <paramref name="seconds"/> (a whole number of frames).</summary>

@@ -36,9 +36,7 @@ internal sealed class ControlStage : IDisposable
         }
 
         scene?.Invoke(bank, Control);
-        Host.Step();
-        Assert.True(Host.StepUntil(() => !GameLogic.isStartingLevel, 20), "play never started");
-        GameLogic.UnPause();
+        _battle.RunUntilPlaying();
         Dropped.made.Clear();
     }
 

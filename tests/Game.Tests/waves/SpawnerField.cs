@@ -64,9 +64,7 @@ internal sealed class SpawnerField : IDisposable
             bank._bossTemplates[slot] = StandingBoss.Template();
         }
 
-        Battle.Host.Step();
-        Assert.True(Battle.Host.StepUntil(() => !GameLogic.isStartingLevel, 20), "play never started");
-        GameLogic.UnPause();
+        Battle.RunUntilPlaying();
     }
 
     public BattleFixture Battle { get; }
