@@ -38,8 +38,8 @@ internal sealed class DrawListRenderer : IDisposable
     /// <summary>Draws the list into the target that is active (the frame's render texture).</summary>
     public void Draw(DrawList list)
     {
-        var bg = list.Background;
-        Raylib.ClearBackground(new Raylib_cs.Color(ToByte(bg.R), ToByte(bg.G), ToByte(bg.B), ToByte(bg.A)));
+        var bg = list.Background.ToRgba32();
+        Raylib.ClearBackground(new Raylib_cs.Color((byte)bg, (byte)(bg >> 8), (byte)(bg >> 16), (byte)(bg >> 24)));
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
@@ -82,8 +82,6 @@ internal sealed class DrawListRenderer : IDisposable
         Raylib.UnloadShader(_cutoff);
         Raylib.UnloadShader(_burn);
     }
-
-    private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 
     private static void Emit(in DrawItem item, ReadOnlySpan<DrawVertex> vertices, ReadOnlySpan<int> indices)
     {
