@@ -50,19 +50,29 @@ public class BaseEnemyTests
         return EngineObject.Instantiate(template, null, at ?? Vector3.Zero).GetComponent<Target>()!;
     }
 
-    /// <summary>A battle in play (or, with <paramref name="ended"/>, one whose level has ended).</summary>
-    private static (HeadlessHost Host, GridScope Grid) Battle(bool ended = false)
+    /// <summary>A battle in play (or, when ended, one whose level has ended).</summary>
+    private sealed class Battle : IDisposable
     {
-        var grid = new GridScope();
-        var host = new HeadlessHost(new HeadlessHostOptions { FrameTime = 0.1f });
-        // A bare controller: disabled, it runs no level start of its own and keeps the phase it is given.
-        new SceneObject("logic").AddComponent<GameLogic>().Enabled = false;
-        if (!ended)
+        private readonly GridScope _grid = new();
+
+        public Battle(bool ended = false)
         {
-            GameLogic.StartLevel();
+            Host = new HeadlessHost(new HeadlessHostOptions { FrameTime = 0.1f });
+            // A bare controller: disabled, it runs no level start of its own and keeps the phase it is given.
+            new SceneObject("logic").AddComponent<GameLogic>().Enabled = false;
+            if (!ended)
+            {
+                GameLogic.StartLevel();
+            }
         }
 
-        return (host, grid);
+        public HeadlessHost Host { get; }
+
+        public void Dispose()
+        {
+            _grid.Dispose();
+            Host.Dispose();
+        }
     }
 
     public static TheoryData<string, float[], bool, float, int, int> Hits => new()
@@ -79,19 +89,15 @@ public class BaseEnemyTests
     [MemberData(nameof(Hits))]
     public void The_damage_rule(string name, float[] hits, bool ended, float health, int looks, int deaths)
     {
-        var (host, grid) = Battle(ended);
-        using (host)
-        using (grid)
+        using var battle = new Battle(ended);
+        var enemy = Make();
+        foreach (var hit in hits)
         {
-            var enemy = Make();
-            foreach (var hit in hits)
-            {
-                enemy.ApplyDamage(hit);
-            }
-
-            Assert.True(health == enemy.health && looks == enemy.looks && deaths == enemy.deaths,
-                $"{name}: health {enemy.health}, looks {enemy.looks}, deaths {enemy.deaths}");
+            enemy.ApplyDamage(hit);
         }
+
+        Assert.True(health == enemy.health && looks == enemy.looks && deaths == enemy.deaths,
+            $"{name}: health {enemy.health}, looks {enemy.looks}, deaths {enemy.deaths}");
     }
 
     /// <summary>Effects applied in turn: "slow 5" must be taken, "!slow 5" refused.</summary>
@@ -111,227 +117,193 @@ public class BaseEnemyTests
     [MemberData(nameof(Effects))]
     public void Slow_and_freeze_exclude_each_other(string name, string[] steps, float slow, float freeze)
     {
-        var (host, grid) = Battle();
-        using (host)
-        using (grid)
+        using var battle = new Battle();
+        var enemy = Make();
+        foreach (var step in steps)
         {
-            var enemy = Make();
-            foreach (var step in steps)
-            {
-                var parts = step.TrimStart('!').Split(' ');
-                var time = float.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture);
-                var taken = parts[0] == "slow" ? enemy.Slowdown(time) : enemy.Freeze(time);
-                Assert.True(taken != step.StartsWith('!'), $"{name}: {step}");
-            }
-
-            Assert.True(slow == enemy._slowdownTime && freeze == enemy._freezeTime,
-                $"{name}: slow {enemy._slowdownTime}, freeze {enemy._freezeTime}");
-            Assert.Equal(slow > 0f, enemy.slowdownObject!.ActiveSelf);
+            var parts = step.TrimStart('!').Split(' ');
+            var time = float.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture);
+            var taken = parts[0] == "slow" ? enemy.Slowdown(time) : enemy.Freeze(time);
+            Assert.True(taken != step.StartsWith('!'), $"{name}: {step}");
         }
+
+        Assert.True(slow == enemy._slowdownTime && freeze == enemy._freezeTime,
+            $"{name}: slow {enemy._slowdownTime}, freeze {enemy._freezeTime}");
+        Assert.Equal(slow > 0f, enemy.slowdownObject!.ActiveSelf);
     }
 
     [Fact]
     public void The_all_operations_count_only_the_enemies_that_can_take_the_effect()
     {
-        var (host, grid) = Battle();
-        using (host)
-        using (grid)
-        {
-            var plain = Make();
-            var noSlow = Make(slow: false);
-            var noFreeze = Make(freeze: false);
-            var noPoison = Make(poison: false);
+        using var battle = new Battle();
+        var plain = Make();
+        var noSlow = Make(slow: false);
+        var noFreeze = Make(freeze: false);
+        var noPoison = Make(poison: false);
 
-            Assert.Equal(3, BaseEnemy.SlowdownAll());
-            Assert.Equal(3, BaseEnemy.FreezeAll());
-            BaseEnemy.PoisonAll();
+        Assert.Equal(3, BaseEnemy.SlowdownAll());
+        Assert.Equal(3, BaseEnemy.FreezeAll());
+        BaseEnemy.PoisonAll();
 
-            Assert.Equal(0f, noSlow._slowdownTime);
-            Assert.Equal(CONST.EFFECT_SLOWDOWN_TIME, noFreeze._slowdownTime);
-            Assert.Equal(CONST.EFFECT_FREEZE_TIME, plain._freezeTime);
-            Assert.Equal(CONST.EFFECT_POISON_TIME, plain._poisonTime);
-            Assert.Equal(0f, noPoison._poisonTime);
-        }
+        Assert.Equal(0f, noSlow._slowdownTime);
+        Assert.Equal(CONST.EFFECT_SLOWDOWN_TIME, noFreeze._slowdownTime);
+        Assert.Equal(CONST.EFFECT_FREEZE_TIME, plain._freezeTime);
+        Assert.Equal(CONST.EFFECT_POISON_TIME, plain._poisonTime);
+        Assert.Equal(0f, noPoison._poisonTime);
     }
 
     [Fact]
     public void Effects_run_down_on_frame_time_and_poison_deals_its_damage_to_the_last_frame()
     {
-        var (host, grid) = Battle();
-        using (host)
-        using (grid)
-        {
-            var enemy = Make();
-            enemy.Slowdown(0.25f);
-            enemy.Poison(0.25f);
+        using var battle = new Battle();
+        var host = battle.Host;
+        var enemy = Make();
+        enemy.Slowdown(0.25f);
+        enemy.Poison(0.25f);
 
-            host.Step(3);
+        host.Step(3);
 
-            Assert.Equal(0f, enemy._slowdownTime);
-            Assert.False(enemy.slowdownObject!.ActiveSelf);
-            Assert.Equal(0f, enemy._poisonTime);
-            Assert.Equal(10f - (3 * 0.1f * CONST.EFFECT_POISON_DAMAGE), enemy.health, 4);
-            host.Step();
-            Assert.Equal(10f - (3 * 0.1f * CONST.EFFECT_POISON_DAMAGE), enemy.health, 4);
-        }
+        Assert.Equal(0f, enemy._slowdownTime);
+        Assert.False(enemy.slowdownObject!.ActiveSelf);
+        Assert.Equal(0f, enemy._poisonTime);
+        Assert.Equal(10f - (3 * 0.1f * CONST.EFFECT_POISON_DAMAGE), enemy.health, 4);
+        host.Step();
+        Assert.Equal(10f - (3 * 0.1f * CONST.EFFECT_POISON_DAMAGE), enemy.health, 4);
     }
 
     [Fact]
     public void The_box_stands_where_the_enemy_was_placed_before_its_first_frame()
     {
-        var (host, grid) = Battle();
-        using (host)
-        using (grid)
-        {
-            var enemy = Make(at: new Vector3(3f, 1f, 0f));
+        using var battle = new Battle();
+        var host = battle.Host;
+        var enemy = Make(at: new Vector3(3f, 1f, 0f));
 
-            Assert.True(enemy.IsCollision(new Quill.Circle(new(3f, 1.5f), 0.1f)).isExist);
-            Assert.False(enemy.IsCollision(new Quill.Circle(Vector2.Zero, 0.1f)).isExist);
+        Assert.True(enemy.IsCollision(new Quill.Circle(new(3f, 1.5f), 0.1f)).isExist);
+        Assert.False(enemy.IsCollision(new Quill.Circle(Vector2.Zero, 0.1f)).isExist);
 
-            enemy.Transform.Position = new Vector3(-2f, 0f, 0f);
-            Assert.True(enemy.IsCollision(new Quill.Circle(new(3f, 1.5f), 0.1f)).isExist);
-            host.Step();
-            Assert.True(enemy.IsCollision(new Quill.Circle(new(-2f, 0.5f), 0.1f)).isExist);
-        }
+        enemy.Transform.Position = new Vector3(-2f, 0f, 0f);
+        Assert.True(enemy.IsCollision(new Quill.Circle(new(3f, 1.5f), 0.1f)).isExist);
+        host.Step();
+        Assert.True(enemy.IsCollision(new Quill.Circle(new(-2f, 0.5f), 0.1f)).isExist);
     }
 
     [Fact]
     public void An_enemy_being_eaten_takes_no_damage_and_stands_still_but_its_box_follows_it()
     {
-        var (host, grid) = Battle();
-        using (host)
-        using (grid)
-        {
-            var enemy = Make();
-            Assert.True(enemy.CanEat());
-            enemy.StartEat();
-            var steps = enemy.phaseSteps;
+        using var battle = new Battle();
+        var host = battle.Host;
+        var enemy = Make();
+        Assert.True(enemy.CanEat());
+        enemy.StartEat();
+        var steps = enemy.phaseSteps;
 
-            enemy.ApplyDamage(5f);
-            enemy.Transform.Position = new Vector3(2f, 0f, 0f);
-            host.Step(2);
+        enemy.ApplyDamage(5f);
+        enemy.Transform.Position = new Vector3(2f, 0f, 0f);
+        host.Step(2);
 
-            Assert.Equal(10f, enemy.health);
-            Assert.False(enemy.CanEat());
-            Assert.Equal(steps, enemy.phaseSteps);
-            Assert.False(enemy.IsCollision(new Quill.Circle(new(2f, 0.5f), 0.1f)).isExist);
-            Assert.Equal(2f, enemy.GetCollider().center.X, 5);
-        }
+        Assert.Equal(10f, enemy.health);
+        Assert.False(enemy.CanEat());
+        Assert.Equal(steps, enemy.phaseSteps);
+        Assert.False(enemy.IsCollision(new Quill.Circle(new(2f, 0.5f), 0.1f)).isExist);
+        Assert.Equal(2f, enemy.GetCollider().center.X, 5);
     }
 
     [Fact]
     public void A_paused_game_holds_the_clip_and_the_clock_and_resumes_the_clip_where_it_was()
     {
-        var (host, grid) = Battle();
-        using (host)
-        using (grid)
-        {
-            var enemy = Make();
-            enemy.PlayAnim(0, 0f);
-            host.Step(5);
-            var clock = enemy._time;
+        using var battle = new Battle();
+        var host = battle.Host;
+        var enemy = Make();
+        enemy.PlayAnim(0, 0f);
+        host.Step(5);
+        var clock = enemy._time;
 
-            GameLogic.Pause();
-            host.Step();
-            var held = enemy._currentAnimPos;
-            host.Step(3);
+        GameLogic.Pause();
+        host.Step();
+        var held = enemy._currentAnimPos;
+        host.Step(3);
 
-            Assert.Equal(clock, enemy._time);
-            Assert.False(enemy.anim!.IsPlaying);
-            Assert.InRange(held, 0.4f, 0.6f);
+        Assert.Equal(clock, enemy._time);
+        Assert.False(enemy.anim!.IsPlaying);
+        Assert.InRange(held, 0.4f, 0.6f);
 
-            GameLogic.UnPause();
-            host.Step();
+        GameLogic.UnPause();
+        host.Step();
 
-            Assert.Equal("idle", enemy.anim.CurrentClip);
-            Assert.Equal(held, enemy.anim.Time, 4);
-            Assert.Equal(-1f, enemy._currentAnimPos);
-            Assert.Equal(clock + 0.1f, enemy._time, 4);
-        }
+        Assert.Equal("idle", enemy.anim.CurrentClip);
+        Assert.Equal(held, enemy.anim.Time, 4);
+        Assert.Equal(-1f, enemy._currentAnimPos);
+        Assert.Equal(clock + 0.1f, enemy._time, 4);
     }
 
     [Fact]
     public void A_missing_clip_is_logged_and_leaves_no_clip_playing()
     {
-        var (host, grid) = Battle();
-        using (host)
-        using (grid)
-        using (var scope = new ServiceScope())
-        {
-            var enemy = Make();
-            enemy.PlayAnim(0, 0f);
+        using var battle = new Battle();
+        using var scope = new ServiceScope();
+        var enemy = Make();
+        enemy.PlayAnim(0, 0f);
 
-            Assert.Equal(0f, enemy.PlayAnim(3, 0f));
+        Assert.Equal(0f, enemy.PlayAnim(3, 0f));
 
-            Assert.Equal(-1, enemy._currentAnim);
-            Assert.False(enemy.anim!.IsPlaying);
-            Assert.Equal(1, scope.Lines.Count("NO ANIMATION: 3"));
-        }
+        Assert.Equal(-1, enemy._currentAnim);
+        Assert.False(enemy.anim!.IsPlaying);
+        Assert.Equal(1, scope.Lines.Count("NO ANIMATION: 3"));
     }
 
     [Fact]
     public void A_death_is_reported_once_and_the_retire_order_pays_only_the_units_still_alive()
     {
-        var (host, grid) = Battle();
-        using (host)
-        using (grid)
-        using (var scope = new ServiceScope())
+        using var battle = new Battle();
+        using var scope = new ServiceScope();
+        var dead = Make();
+        var alive = Make();
+        dead.ApplyDamage(10f);
+        Assert.False(dead.CanEat());
+
+        foreach (var enemy in BaseEnemy.all.ToArray())
         {
-            var dead = Make();
-            var alive = Make();
-            dead.ApplyDamage(10f);
-            Assert.False(dead.CanEat());
-
-            foreach (var enemy in BaseEnemy.all.ToArray())
-            {
-                enemy.StartRetire();
-            }
-
-            Assert.True(dead._retireStarted && alive._retireStarted);
-            Assert.Equal(2, scope.Lines.Count("DeathEnemy Target"));
+            enemy.StartRetire();
         }
+
+        Assert.True(dead._retireStarted && alive._retireStarted);
+        Assert.Equal(2, scope.Lines.Count("DeathEnemy Target"));
     }
 
     [Fact]
     public void A_kill_by_poison_counts_for_the_poison_series_and_a_kill_by_a_shot_breaks_it()
     {
-        var (host, grid) = Battle();
-        using (host)
-        using (grid)
-        {
-            var series = Tolvek_Progress.achievements[(int)ACHIEVEMENT.POISON];
-            var poisoned = Make();
-            poisoned._health = 0.03f;
-            poisoned.Poison(5f);
-            host.Step();
+        using var battle = new Battle();
+        var host = battle.Host;
+        var series = Tolvek_Progress.achievements[(int)ACHIEVEMENT.POISON];
+        var poisoned = Make();
+        poisoned._health = 0.03f;
+        poisoned.Poison(5f);
+        host.Step();
 
-            Assert.True(poisoned.health <= 0f);
-            Assert.Equal(1, poisoned.deaths);
-            Assert.Equal(1, series.levelParam);
+        Assert.True(poisoned.health <= 0f);
+        Assert.Equal(1, poisoned.deaths);
+        Assert.Equal(1, series.levelParam);
 
-            var shot = Make();
-            shot.Poison(5f);
-            shot.ApplyDamage(10f);
+        var shot = Make();
+        shot.Poison(5f);
+        shot.ApplyDamage(10f);
 
-            Assert.Equal(0, series.levelParam);
-        }
+        Assert.Equal(0, series.levelParam);
     }
 
     [Fact]
     public void The_registry_lists_live_enemies_in_wake_order_with_their_join_index()
     {
-        var (host, grid) = Battle();
-        using (host)
-        using (grid)
-        {
-            var first = Make();
-            var second = Make();
-            EngineObject.Destroy(first.SceneObject);
-            host.Step();
-            var third = Make();
+        using var battle = new Battle();
+        var host = battle.Host;
+        var first = Make();
+        var second = Make();
+        EngineObject.Destroy(first.SceneObject);
+        host.Step();
+        var third = Make();
 
-            Assert.Equal([second, third], BaseEnemy.all);
-            Assert.Equal(1, third.GetIndex());
-        }
+        Assert.Equal([second, third], BaseEnemy.all);
+        Assert.Equal(1, third.GetIndex());
     }
 }
