@@ -35,13 +35,21 @@ public static class TextLayout
     /// <summary>The codepoints of a text, with invalid surrogates as U+FFFD.</summary>
     public static int[] Codepoints(string text)
     {
-        var result = new List<int>(text.Length);
-        foreach (var rune in text.EnumerateRunes())
+        // Counted first, so the answer is the only allocation.
+        var count = 0;
+        foreach (var _ in text.EnumerateRunes())
         {
-            result.Add(rune.Value);
+            count++;
         }
 
-        return [.. result];
+        var result = new int[count];
+        var i = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            result[i++] = rune.Value;
+        }
+
+        return result;
     }
 
     /// <summary>Fills <paramref name="lines"/> with the lines of the text.</summary>
