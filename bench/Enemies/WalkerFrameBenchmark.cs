@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Brambleguard.Engine.Hosting;
 using Brambleguard.Engine.Objects;
 using Brambleguard.Game;
+using Brambleguard.Game.Tests.Core;
 
 namespace Brambleguard.Bench.Enemies;
 
@@ -41,9 +42,7 @@ public class WalkerFrameBenchmark
         CONST.CELL_SIZE = new Vector2(0.95f, 0.8f);
         CONST.CELL_RADIUS = 0.875f;
         CONST.CHARACTER_SIZE_MULTIPLIER = CONST.CELL_RADIUS / 0.8f;
-        // A bare controller in play: disabled, it runs no level start of its own.
-        new SceneObject("logic").AddComponent<GameLogic>().Enabled = false;
-        GameLogic.StartLevel();
+        BareController.Place();
         foreach (var (x, y, width) in new[] { (6, 2, 4), (3, 3, 2), (5, 4, 5), (4, 6, 6) })
         {
             Shelf.Add(new Shelf(x, y, width));

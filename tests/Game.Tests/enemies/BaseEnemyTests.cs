@@ -58,12 +58,7 @@ public class BaseEnemyTests
         public Battle(bool ended = false)
         {
             Host = new HeadlessHost(new HeadlessHostOptions { FrameTime = 0.1f });
-            // A bare controller: disabled, it runs no level start of its own and keeps the phase it is given.
-            new SceneObject("logic").AddComponent<GameLogic>().Enabled = false;
-            if (!ended)
-            {
-                GameLogic.StartLevel();
-            }
+            BareController.Place(inPlay: !ended);
         }
 
         public HeadlessHost Host { get; }

@@ -18,9 +18,7 @@ internal sealed class WalkerField : IDisposable
     public WalkerField(float frameTime = 0.05f, params ShelfPosition[] platforms)
     {
         Host = new HeadlessHost(new HeadlessHostOptions { FrameTime = frameTime });
-        // A bare controller: disabled, it runs no level start of its own and keeps the phase it is given.
-        new SceneObject("logic").AddComponent<GameLogic>().Enabled = false;
-        GameLogic.StartLevel();
+        BareController.Place();
         JumpEnemy._prevStartPosition = 255;
         JumpEnemy._prevBackStartPosition = 0;
         foreach (var platform in platforms.Length > 0 ? platforms : [new(4, 4, 2), new(7, 4, 2)])

@@ -37,9 +37,7 @@ internal sealed class PlantStage : IDisposable
     public PlantStage(float frameTime = FrameTime)
     {
         Host = new HeadlessHost(new HeadlessHostOptions { FrameTime = frameTime });
-        // A bare controller: disabled, it runs no level start of its own and keeps the phase it is given.
-        new SceneObject("logic").AddComponent<GameLogic>().Enabled = false;
-        GameLogic.StartLevel();
+        BareController.Place();
         GameLogic.AddPoints(CONST.START_VALUE, "TEST");
         Field = new SceneObject("field");
         CountedShot.made = 0;
