@@ -33,6 +33,8 @@ public sealed partial class PlantControl
     /// <summary>Fade clock of the no-fire cursor: above 1 fully shown, then fading out.</summary>
     private float _noCursorTime;
 
+    private Renderer? _noCursorRenderer;
+
     /// <summary>A screen position in logical pixels as a world point: the screen's centre is the world's origin.</summary>
     public static Vector2 ToWorld(Vector2 screen) =>
         (screen - (new Vector2(Screen.Width, Screen.Height) / 2f)) * BaseMenu.pixelSize;
@@ -281,10 +283,16 @@ public sealed partial class PlantControl
 
     private void SetNoCursorAlpha(float alpha)
     {
-        if (noCursor is { Transform.ChildCount: > 0 }
-            && noCursor.Transform.GetChild(0).SceneObject.GetComponent<Renderer>()?.Material is { } material)
+        if (noCursorRenderer?.Material is { } material)
         {
             material.Color = Color.White with { A = alpha };
         }
     }
+
+    /// <summary>The renderer of the cursor's picture (its first child), found at first use and kept, since its
+    /// fade sets it every frame.</summary>
+    private Renderer? noCursorRenderer =>
+        _noCursorRenderer ??= noCursor is { Transform.ChildCount: > 0 }
+            ? noCursor.Transform.GetChild(0).SceneObject.GetComponent<Renderer>()
+            : null;
 }
