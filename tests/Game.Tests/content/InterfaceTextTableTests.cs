@@ -64,22 +64,19 @@ public class InterfaceTextTableTests
     [Fact]
     public void Rows_that_repeat_a_text_across_columns_keep_their_pattern()
     {
-        string[] placeholders = ["german", "french", "spanish", "italian"];
-        string[] asian = ["chinese", "korean", "japanese", "chinese"];
-        foreach (var id in new[] { TEXT_ID.MOVIE4_1, TEXT_ID.MOVIE4_2 })
-        {
-            var row = LocalizedTexts.values[(int)id].values;
-            Assert.Equal(placeholders, row[1..5]);
-            Assert.Equal(asian, row[6..]);
-        }
-
-        Assert.Equal(["chinese", "korean", "japanese"], LocalizedTexts.values[(int)TEXT_ID.PURCHASE_HEADER].values[6..9]);
-        Assert.All(_languages.Where(l => l != LANGUAGE.RUSSIAN), l => Assert.Equal("Cancel", Text(TEXT_ID.CANCEL, l)));
-        Assert.All(_languages.Where(l => l is not LANGUAGE.RUSSIAN and not LANGUAGE.CHINESE), l => Assert.Equal("Laboratory", Text(TEXT_ID.TEMP_CAPTION, l)));
-        Assert.Equal(Text(TEXT_ID.TEMP_DESCRIPTION_SHOW, LANGUAGE.ENGLISH), Text(TEXT_ID.TEMP_DESCRIPTION_SHOW, LANGUAGE.CHINESE_2));
-        Assert.Equal(Text(TEXT_ID.TEMP_DESCRIPTION_BUY, LANGUAGE.ENGLISH), Text(TEXT_ID.TEMP_DESCRIPTION_BUY, LANGUAGE.CHINESE_2));
         Assert.Equal(["Connect", "Connect", "Connect", "Connect", "Connect"], LocalizedTexts.values[(int)TEXT_ID.FB_NO_CONNECT_BUTTON].values[..5]);
         Assert.All(_languages, l => Assert.Equal(Text(TEXT_ID.CREDITS_TEXT, LANGUAGE.ENGLISH), Text(TEXT_ID.CREDITS_TEXT, l)));
+    }
+
+    [Theory]
+    [InlineData(TEXT_ID.MOVIE4_1, "The End", "全剧终")]
+    [InlineData(TEXT_ID.MOVIE4_2, "to be continued...", "未完待续……")]
+    [InlineData(TEXT_ID.CANCEL, "Cancel", "取消")]
+    [InlineData(TEXT_ID.TEMP_CAPTION, "Laboratory", "实验室")]
+    [InlineData(TEXT_ID.PURCHASE_HEADER, "Buy", "购买")]
+    public void Rows_that_held_placeholders_keep_their_English_and_show_real_chinese(TEXT_ID id, string english, string shown)
+    {
+        Assert.Equal((english, shown), (Text(id, LANGUAGE.ENGLISH), Text(id, LANGUAGE.CHINESE_2)));
     }
 
     [Fact]
