@@ -3,7 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Brambleguard.Engine.Hosting;
 using Brambleguard.Engine.Objects;
 using Brambleguard.Game;
-using Brambleguard.Game.Tests.Core;
+using Brambleguard.Testing;
 
 namespace Brambleguard.Bench.Enemies;
 

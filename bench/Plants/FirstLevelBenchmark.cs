@@ -1,11 +1,11 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Brambleguard.Engine;
 using Brambleguard.Engine.Hosting;
 using Brambleguard.Engine.Objects;
 using Brambleguard.Engine.Storage;
+using Brambleguard.Engine;
 using Brambleguard.Game;
-using Brambleguard.Game.Tests.Plants;
+using Brambleguard.Testing;
 
 namespace Brambleguard.Bench.Plants;
 

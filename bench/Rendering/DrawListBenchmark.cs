@@ -1,9 +1,9 @@
 using BenchmarkDotNet.Attributes;
-using Brambleguard.Desktop.Tests.Scenes;
 using Brambleguard.Desktop.Text;
 using Brambleguard.Engine.Hosting;
 using Brambleguard.Engine.Rendering;
 using Brambleguard.Engine.Storage;
+using Brambleguard.Testing;
 
 namespace Brambleguard.Bench.Rendering;
 

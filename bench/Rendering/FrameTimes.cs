@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using Brambleguard.Desktop;
-using Brambleguard.Desktop.Tests.Scenes;
-using Brambleguard.Engine;
 using Brambleguard.Engine.Rendering;
+using Brambleguard.Engine;
+using Brambleguard.Testing;
 using Raylib_cs;
 
 namespace Brambleguard.Bench.Rendering;

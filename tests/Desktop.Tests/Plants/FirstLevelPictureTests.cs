@@ -1,13 +1,13 @@
 using System.Numerics;
 using Brambleguard.Desktop.Tests.Support;
-using Brambleguard.Engine;
 using Brambleguard.Engine.Input;
 using Brambleguard.Engine.Objects;
 using Brambleguard.Engine.Rendering;
 using Brambleguard.Engine.Scenes;
 using Brambleguard.Engine.Time;
+using Brambleguard.Engine;
 using Brambleguard.Game;
-using Brambleguard.Game.Tests.Plants;
+using Brambleguard.Testing;
 
 namespace Brambleguard.Desktop.Tests.Plants;
 

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Brambleguard.Desktop.Tests.Support;
-using Brambleguard.Engine;
 using Brambleguard.Engine.Objects;
-using Brambleguard.Engine.Rendering;
 using Brambleguard.Engine.Rendering.Art;
+using Brambleguard.Engine.Rendering;
+using Brambleguard.Engine;
+using Brambleguard.Testing;
 
 namespace Brambleguard.Desktop.Tests.Window;
 
@@ -50,7 +51,7 @@ public sealed class WindowSmokeTests : IDisposable
     public void A_frame_of_300_sprites_50_meshes_and_a_screen_of_text_is_a_handful_of_draw_calls()
     {
         using var app = DesktopApp.Start(new DesktopOptions { DataDirectory = _scope.DataPath }, TextLayout.Codepoints(Chinese));
-        Scenes.BusyFrame.Build(Chinese);
+        BusyFrame.Build(Chinese);
 
         Assert.True(app.RunFrame());
         Assert.True(app.RunFrame());

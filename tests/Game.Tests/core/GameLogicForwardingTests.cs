@@ -1,5 +1,4 @@
 using Brambleguard.Engine.Hosting;
-using Brambleguard.Game.Tests.Plants;
 
 namespace Brambleguard.Game.Tests.Core;
 

@@ -1,5 +1,4 @@
 using Brambleguard.Engine.Objects;
-using Brambleguard.Game.Tests.Waves;
 
 namespace Brambleguard.Game.Tests.Core;
 

@@ -3,6 +3,7 @@ using Brambleguard.Engine.Hosting;
 using Brambleguard.Engine.Objects;
 using Brambleguard.Engine.Time;
 using Brambleguard.Game.Tests.Core;
+using Brambleguard.Testing;
 
 namespace Brambleguard.Game.Tests.Enemies;
 

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Brambleguard.Engine;
+using Brambleguard.Engine.Objects;
+using Brambleguard.Engine.Rendering.Art;
+
+namespace Brambleguard.Game.Tests.Defenders;
+
+public sealed class PlantRigTests
+{
+    /// <summary>The plant files and the clips each may leave out: the pea shooter fires its fan at the end of the
+    /// attack and has no attack loops.</summary>
+    public static TheoryData<string, string[]> PlantKinds => new()
+    {
+        { "peas", ["at_loop"] },
+        { "sunflower", [] },
+    };
+
+    [Fact]
+    public void Every_plant_file_is_checked()
+    {
+        Assert.Equal(PlantTemplates.Kinds, PlantKinds.Select(row => (string)row[0]));
+    }
+
+    [Theory]
+    [MemberData(nameof(PlantKinds))]
+    public void A_plant_file_has_every_phase_clip_and_every_clip_poses_the_head_the_game_turns(string kind, string[] optional)
+    {
+        var path = UnitRig.PathOf(kind);
+        var rig = UnitRig.Parse(path, Services.Assets.ReadText(path));
+        var problems = new List<string>();
+        var art = ArtLibrary.Load(Services.Assets, problems);
+
+        Assert.Empty(problems);
+        Assert.All(rig.Parts, part => Assert.NotNull(art.Sprite($"{rig.Atlas}/{part.Sprite}")));
+        var head = Assert.Single(rig.Parts, part => part.Name == "head");
+        foreach (var name in BasePlant._animName.Except(optional))
+        {
+            var clip = rig.Clip(name);
+            Assert.True(clip is { Length: > 0f }, $"{path}: a plant needs the clip \"{name}\"");
+            // The head's turn is rebuilt each frame from the pose the clip left, so a clip that did not pose it
+            // would let the turn add up frame after frame.
+            Assert.True(clip.Tracks.Any(t => t.Path == head.Path && t.Rotation is not null),
+                $"{path}: clip \"{name}\" does not pose the head's turn");
+        }
+    }
+
+    [Fact]
+    public void The_registered_plants_stand_with_their_clips_head_mouth_and_ammo_display()
+    {
+        using var stage = new PlantStage();
+        var bank = new SceneObject("bank").AddComponent<TemplateBank>();
+        PlantTemplates.Register(bank);
+
+        foreach (var type in new[] { PLANT_TYPE.PEAS, PLANT_TYPE.SUNFLOWER_AG })
+        {
+            var plant = stage.Place<BasePlant>(bank._plantTemplates[(int)type]!, Vector3.Zero);
+            Assert.Equal(PLANT_PHASE.IDLE, plant.phase);
+            Assert.NotNull(plant.head_);
+            Assert.True(plant.mouth!.IsChildOf(plant.head_));
+            Assert.True(plant.PhaseLength(PLANT_PHASE.RELOAD_LOOP) > 0f);
+            Assert.Equal(plant.param.attackLoopPeriod, plant.PhaseLength(PLANT_PHASE.ATTACK), 5);
+            Assert.NotNull(plant.ammoInfo);
+            Assert.NotNull(plant.ammo);
+        }
+
+        Assert.NotNull(TemplateBank.At(TemplateBank.bubleTexts, PlantTemplates.ReloadBubble));
+        Assert.NotNull(TemplateBank.mat);
+    }
+
+    [Fact]
+    public void A_turned_head_does_not_turn_further_frame_after_frame()
+    {
+        using var stage = new PlantStage();
+        var bank = new SceneObject("bank").AddComponent<TemplateBank>();
+        PlantTemplates.Register(bank);
+        var plant = stage.Place<Peas>(bank._plantTemplates[(int)PLANT_TYPE.PEAS]!, Vector3.Zero);
+        stage.Host.Step();
+
+        plant.Aim(new Vector2(4f, 3f));
+        stage.StepUntil(() => plant.phase == PLANT_PHASE.AIM_LOOP, 1f, "the plant never held its aim");
+        var turns = new List<float>();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            stage.Host.Step();
+            turns.Add(plant.head_!.LocalEulerAngles.Z);
+        }
+
+        Assert.InRange(turns.Max() - turns.Min(), 0f, 2f);
+        Assert.InRange(turns[0], 20f, 45f);
+    }
+}
