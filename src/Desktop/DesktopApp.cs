@@ -9,6 +9,7 @@ using Brambleguard.Engine.Audio;
 using Brambleguard.Engine.Diagnostics;
 using Brambleguard.Engine.Hosting;
 using Brambleguard.Engine.Input;
+using Brambleguard.Engine.Network;
 using Brambleguard.Engine.Rendering;
 using Brambleguard.Engine.Rendering.Art;
 using Brambleguard.Engine.Storage;
@@ -32,6 +33,7 @@ internal sealed class DesktopApp : IDisposable
     {
         var dataFolder = new DirectoryDataFolder(options.DataDirectory ?? DirectoryDataFolder.DefaultLocation());
         Services.DataFolder = dataFolder;
+        Services.Network = new SystemReachability();
         Services.Preferences = FilePreferenceStore.InFolder(dataFolder.Location);
         Screen.SetLogicalSize(options.Width, options.Height);
         var assets = Services.Assets;

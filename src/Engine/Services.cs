@@ -1,3 +1,4 @@
+using Brambleguard.Engine.Network;
 using Brambleguard.Engine.Storage;
 using Brambleguard.Engine.Time;
 
@@ -5,7 +6,7 @@ namespace Brambleguard.Engine;
 
 /// <summary>
 /// The replaceable services the game reads instead of the machine: the wall clock, the random source, the
-/// preference store, the game data and the player's data folder. The desktop program installs the real ones;
+/// preference store, the game data, the player's data folder and whether a network is reachable. The desktop program installs the real ones;
 /// tests and the headless host install in-memory ones.
 /// </summary>
 public static class Services
@@ -19,4 +20,6 @@ public static class Services
     public static IAssetSource Assets { get; set; } = AssetDirectory.BesideProgram();
 
     public static IDataFolder DataFolder { get; set; } = new MemoryDataFolder();
+
+    public static IReachability Network { get; set; } = new FixedReachability();
 }

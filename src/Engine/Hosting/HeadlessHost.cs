@@ -1,4 +1,5 @@
 using Brambleguard.Engine.Input;
+using Brambleguard.Engine.Network;
 using Brambleguard.Engine.Objects;
 using Brambleguard.Engine.Rendering;
 using Brambleguard.Engine.Scenes;
@@ -18,6 +19,7 @@ public sealed class HeadlessHost : IDisposable
     private readonly IRandomSource _previousRandom = Services.Random;
     private readonly IPreferenceStore _previousPreferences = Services.Preferences;
     private readonly IDataFolder _previousDataFolder = Services.DataFolder;
+    private readonly IReachability _previousNetwork = Services.Network;
     private readonly bool _previousRethrow = StepErrors.Rethrow;
     private double _clockTickRemainder;
 
@@ -38,6 +40,7 @@ public sealed class HeadlessHost : IDisposable
         Services.Random = Random;
         Services.Preferences = Preferences;
         Services.DataFolder = DataFolder;
+        Services.Network = Network;
         StepErrors.Rethrow = options.RethrowStepErrors;
         if (options.Scenes is { } scenes)
         {
@@ -56,6 +59,9 @@ public sealed class HeadlessHost : IDisposable
     public MemoryPreferenceStore Preferences { get; }
 
     public MemoryDataFolder DataFolder { get; }
+
+    /// <summary>Whether the game sees a network; unreachable until a test says otherwise.</summary>
+    public FixedReachability Network { get; } = new();
 
     /// <summary>The real time each frame reports, in seconds.</summary>
     public float FrameTime { get; set; }
@@ -135,6 +141,7 @@ public sealed class HeadlessHost : IDisposable
         Services.Random = _previousRandom;
         Services.Preferences = _previousPreferences;
         Services.DataFolder = _previousDataFolder;
+        Services.Network = _previousNetwork;
         StepErrors.Rethrow = _previousRethrow;
     }
 }
