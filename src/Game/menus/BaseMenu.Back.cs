@@ -24,8 +24,8 @@ public partial class BaseMenu
     /// <summary>This menu gets the back key: the shown popup, or the shown full screen while no popup is up.</summary>
     protected bool IsTopmost => popup ? _activePopupMenu == this : !Alive(_activePopupMenu) && _activeMenu == this;
 
-    /// <summary>The back step: when this menu is topmost it hides and shows its back target (the one-shot target
-    /// first, which is used up, else the fixed one). A menu that is not topmost does nothing.</summary>
+    /// <summary>The back step: when this menu is topmost it hides, shows its back target (the one-shot target
+    /// first, which is used up, else the fixed one) and clicks. A menu that is not topmost does nothing.</summary>
     public virtual void ClickBackButton()
     {
         if (!IsTopmost)
@@ -44,6 +44,8 @@ public partial class BaseMenu
         {
             backMenu.SetActive(true);
         }
+
+        MenuController.Click();
     }
 
     /// <summary>The back key, then the pop-in. A press of the back key is acted on once, by the menu that is

@@ -109,7 +109,10 @@ public partial class BaseMenu : Behaviour
     /// <summary>A destroyed menu is no longer the shown screen or popup.</summary>
     protected override void OnDestroy() => ForgetIfShown();
 
-    /// <summary>Restarts the pop-in and shows the menu.</summary>
+    /// <summary>Plays the click sound; buttons may call it directly.</summary>
+    public void ClickButton() => MenuController.Click();
+
+    /// <summary>Restarts the pop-in, shows the menu and clicks.</summary>
     private void Show()
     {
         _popupTime = popup ? 1f : 0f;
@@ -120,6 +123,7 @@ public partial class BaseMenu : Behaviour
         }
 
         SetActive(true);
+        MenuController.Click();
     }
 
     private void ForgetIfShown()

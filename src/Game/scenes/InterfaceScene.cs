@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brambleguard.Engine.Audio;
 using Brambleguard.Engine.Objects;
 using Brambleguard.Engine.Rendering;
 using Brambleguard.Engine.Rendering.Art;
@@ -6,21 +7,19 @@ using Brambleguard.Engine.Rendering.Art;
 namespace Brambleguard.Game;
 
 /// <summary>
-/// The menus' scene, until the menus are built: location 0's valley with a row of platform tiles and a panel
-/// holding the title. Its menu object runs the one-time application set-up when it wakes. When a level could
-/// not be played, the panel says which one and why.
+/// The menus' scene, "interface": location 0's valley behind an interface canvas whose menu controller holds
+/// every screen and popup of the menus as its direct children. The registry order is fixed: the title screen is
+/// entry 0, the screen after the final cut-scene entry 1, the level map entry 2; popups come after the screens so
+/// they draw above them. When a level could not be played, a line at the bottom says which one and why.
 /// </summary>
 internal static class InterfaceScene
 {
     public const string ChineseTitle = "荆棘守卫";
     public const string LatinTitle = "Brambleguard";
 
-    private static readonly Color _ink = ColorPacking.FromBytes(0x5A, 0x3A, 0x1E);
-
     public static void Build()
     {
         SceneParts.AddCamera(Color.Black);
-        new SceneObject("title menu").AddComponent<BaseMenu>();
         if (ArtLibrary.Current.Picture("location0/background") is { } backgroundTexture)
         {
             // The background is drawn to fill the 6.4 units of the screen's height.
@@ -29,20 +28,32 @@ internal static class InterfaceScene
             background.AddComponent<SpriteRenderer>().Sprite = Sprite.Whole(backgroundTexture, backgroundTexture.Height / 6.4f);
         }
 
-        string[] row = ["tile_left", "tile_mid", "tile_mid", "tile_mid", "tile_right"];
-        for (var i = 0; i < row.Length; i++)
-        {
-            SceneParts.AddSprite("tile", "location0/" + row[i], new Vector3(-4.6f + (i * 1.28f), -1.7f, 5f));
-        }
+        var canvas = MenuCanvas.Build("interface canvas");
+        var controller = PopupParts.Stretched("MenuController", canvas, active: false);
+        controller.SceneObject.AddComponent<AudioSource>().Clip = SoundBank.Get("click");
+        BuildMenus(controller.Transform);
+        controller.SceneObject.AddComponent<MenuController>();
+        controller.SceneObject.SetActive(true);
 
-        SceneParts.AddSprite("panel", "ui/panel", new Vector3(2.6f, 0.4f, 2f));
-        SceneParts.AddSprite("button", "ui/button", new Vector3(2.6f, -0.5f, 1f));
-        SceneParts.AddText("title", ChineseTitle, new Vector3(2.6f, 1.05f, 0f), 0.6f, _ink);
-        SceneParts.AddText("play", LatinTitle, new Vector3(2.6f, -0.45f, 0f), 0.3f, Color.White);
         if (GameLogic.refusedLevel is { } refused)
         {
             SceneParts.AddText("refused level", refused.Message, new Vector3(0f, -2.95f, 0f), 0.2f, Color.White);
             GameLogic.ClearRefusedLevel();
         }
+    }
+
+    /// <summary>The screens in registry order, then the popups they share.</summary>
+    private static void BuildMenus(Transform root)
+    {
+        BaseMenu? title = null;
+        LevelSelectMenu? map = null;
+        title = MenuScreens.Panel(root, "title screen", ChineseTitle, TEXT_ID.NO, TEXT_ID.PLAY_BUTTON, () => map!.OpenWithBack(title));
+        var final = MenuScreens.Panel(root, "final screen", LatinTitle, TEXT_ID.THANK_YOU_TEXT, TEXT_ID.PLAY_BUTTON, () => map!.OpenWithBack(title));
+        final.backMenu = title;
+
+        // Until the title screen has its exit prompt, the back key leaves it where it is.
+        title.backMenu = title;
+        map = MenuScreens.Map(root);
+        map.backMenu = title;
     }
 }

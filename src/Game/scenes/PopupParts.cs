@@ -23,12 +23,12 @@ internal static class PopupParts
     public static T Menu<T>(string name, Transform canvas, bool popup)
         where T : BaseMenu, new()
     {
-        var root = Stretch(RectTransform.Create(name, canvas, active: false));
+        var root = Stretched(name, canvas, active: false);
         var menu = root.SceneObject.AddComponent<T>();
         menu.popup = popup;
         if (popup)
         {
-            Stretch(RectTransform.Create("backdrop", root.Transform)).SceneObject.AddComponent<Image>().Color = _dim;
+            Stretched("backdrop", root.Transform).SceneObject.AddComponent<Image>().Color = _dim;
         }
 
         return menu;
@@ -90,5 +90,12 @@ internal static class PopupParts
     public static RectTransform Centred(string name, Transform parent, Vector2 position, Vector2 size) =>
         RectTransform.Create(name, parent).Place(_centre, _centre, _centre, position, size);
 
-    private static RectTransform Stretch(RectTransform rect) => rect.Place(Vector2.Zero, Vector2.One, _centre, Vector2.Zero, Vector2.Zero);
+    /// <summary>A rectangle over the whole of its parent.</summary>
+    public static RectTransform Stretched(string name, Transform parent, bool active = true) =>
+        RectTransform.Create(name, parent, active).Place(Vector2.Zero, Vector2.One, _centre, Vector2.Zero, Vector2.Zero);
+
+    /// <summary>A rectangle of <paramref name="size"/> anchored at <paramref name="anchor"/> of its parent (0,0
+    /// bottom left, 1,1 top right), its own pivot there too, moved by <paramref name="position"/>.</summary>
+    public static RectTransform Anchored(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size) =>
+        RectTransform.Create(name, parent).Place(anchor, anchor, anchor, position, size);
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brambleguard.Engine.Hosting;
 using Brambleguard.Engine.Input;
 using Brambleguard.Engine.Objects;
@@ -42,18 +41,7 @@ internal sealed class MenuStage : IDisposable
     public void Answer(bool answer) => Answers.Add(answer);
 
     /// <summary>A question popup with every part: caption, text, decoration, OK, No and the No button's stand-in.</summary>
-    public WaitMenu Question()
-    {
-        var menu = PopupParts.Menu<WaitMenu>("question", Canvas, popup: true);
-        var window = PopupParts.Window(menu, new Vector2(1200f, 900f));
-        menu.caption = PopupParts.Label("caption", window.Transform, new Vector2(0f, 300f), new Vector2(900f, 100f), 70f);
-        menu.description = PopupParts.Label("description", window.Transform, Vector2.Zero, new Vector2(900f, 300f), 50f);
-        menu.camoline = PopupParts.Picture("camoline", window.Transform, "popups/camoline", new Vector2(0f, -250f), new Vector2(900f, 80f));
-        menu.okButton = PopupParts.Button("ok button", window.Transform, "popups/button_ok", new Vector2(0f, -360f), new Vector2(300f, 140f), menu.Confirm);
-        PopupParts.CloseButton(menu, window);
-        menu.noButton.Add(PopupParts.Picture("knob", window.Transform, "popups/knob", PopupParts.CloseButtonPlace(window), new Vector2(110f, 110f)).SceneObject);
-        return menu;
-    }
+    public WaitMenu Question() => MenuPopups.Question("question", Canvas);
 
     /// <summary>Clicks the middle of <paramref name="target"/> on the screen, once the interface is laid out.</summary>
     public void Click(Component target)
