@@ -5,7 +5,8 @@ namespace Brambleguard.Game;
 
 /// <summary>
 /// The battle camera's own behaviour: published while it lives, it shakes the camera up and down on request with
-/// a swing that dies away as the shake runs out. (The plants draw their aim in their own after-render step.)
+/// a swing that dies away as the shake runs out, and after the world is drawn it runs the chain of drawings that
+/// go over the finished picture (the plants' aim dots).
 /// </summary>
 public sealed class CameraDebug : Behaviour
 {
@@ -20,7 +21,15 @@ public sealed class CameraDebug : Behaviour
     /// <summary>The largest swing, in world units per second of shake left.</summary>
     public float shakeAmplitude = 0.1f;
 
-    static CameraDebug() => EngineState.RegisterReset(() => _this = null);
+    /// <summary>Drawings made after the camera renders, in the order they were added. The chain outlives the
+    /// battle scene; a drawing whose object is gone is skipped.</summary>
+    public static readonly List<Action> onPostRenderCallback = [];
+
+    static CameraDebug() => EngineState.RegisterReset(() =>
+    {
+        _this = null;
+        onPostRenderCallback.Clear();
+    });
 
     /// <summary>Shakes the camera for half a second.</summary>
     public static void Shake() => Shake(0.5f);
@@ -55,5 +64,18 @@ public sealed class CameraDebug : Behaviour
         _shakeTime -= GameTime.DeltaTime;
         var swing = _shakeTime <= 0f ? 0f : shakeAmplitude * MathF.Sin(100f * _shakeTime) * _shakeTime;
         Transform.Position = restPosition + new Vector3(0f, swing, 0f);
+    }
+
+    /// <summary>Runs the chain by index, so a drawing may add or take out drawings while it runs.</summary>
+    protected override void OnAfterRender()
+    {
+        for (var i = 0; i < onPostRenderCallback.Count; i++)
+        {
+            var callback = onPostRenderCallback[i];
+            if (callback.Target is not EngineObject owner || Alive(owner))
+            {
+                callback();
+            }
+        }
     }
 }

@@ -275,11 +275,12 @@ public partial class BasePlant : Behaviour
         Transform.LocalScale = Vector3.One * (CONST.CHARACTER_SIZE_MULTIPLIER * SIZE);
         Init();
         ammoInfo?.SetInfo(0, 0);
+        CameraDebug.onPostRenderCallback.Add(ShowAim);
     }
 
-    protected override void Start() => ApplyDamageBonus();
+    protected override void OnDestroy() => CameraDebug.onPostRenderCallback.Remove(ShowAim);
 
-    protected override void OnAfterRender() => ShowAim();
+    protected override void Start() => ApplyDamageBonus();
 
     /// <summary>The length of each phase from its clip: the attack phases last the attack period (their clips
     /// are sped to fit it; without a period above 0 they are skipped), the others their clip's length. A phase

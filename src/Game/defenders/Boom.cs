@@ -97,6 +97,7 @@ public sealed class Boom : Behaviour
         if (kills >= GodlikeKills)
         {
             Tolvek_Progress.IncParam(ACHIEVEMENT.GODLIKE);
+            ComicsText.Appearance(new Vector2(pos.X, pos.Y), COMICS_TEXT.GODLIKE);
         }
 
         GameLogic.AddPoints(CONST.KILL_POINTS[Math.Min(kills, CONST.KILL_POINTS.Length - 1)], "MULTI DEATH " + kills.ToStringMy("0"));

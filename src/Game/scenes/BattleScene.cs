@@ -27,6 +27,7 @@ internal static class BattleScene
         controller.allLevels = AllLevels.Load();
         controller.shelfMaterial = shelfMaterial;
         controller.shelfTextures = BattleGrid.ShelfTextures();
+        controller.fog = FloatingTemplates.Fog();
 
         var plants = new SceneObject("PlantControl");
         plants.AddComponent<AudioSource>();
@@ -70,6 +71,7 @@ internal static class BattleScene
         bank._enemyTemplates[(int)ENEMY_TYPE.HEAVY_INFANTRY] = WalkerTemplates.HeavyInfantry;
         bank._boom = [EffectTemplates.Explosion];
         bank._slow = EffectTemplates.Slowdown;
+        bank._comicsTextTemplate = FloatingTemplates.ComicsText;
         PlantTemplates.Register(bank);
     }
 }
