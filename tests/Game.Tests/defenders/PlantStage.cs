@@ -41,6 +41,7 @@ internal sealed class PlantStage : IDisposable
         BareController.Place();
         GameLogic.AddPoints(CONST.START_VALUE, "TEST");
         Field = new SceneObject("field");
+        new SceneObject("Main Camera").AddComponent<CameraDebug>(); // runs the plants' aim drawings
         CountedShot.made = 0;
     }
 
