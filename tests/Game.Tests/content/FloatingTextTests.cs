@@ -3,7 +3,7 @@ using Brambleguard.Engine.Hosting;
 using Brambleguard.Engine.Objects;
 using Brambleguard.Engine.Rendering;
 using Brambleguard.Game.Tests.Core;
-using Brambleguard.Game.Tests.Waves;
+using Brambleguard.Game.Tests.Enemies;
 
 namespace Brambleguard.Game.Tests.Content;
 
