@@ -15,12 +15,12 @@ public sealed partial class Discount
     {
         var fields = data.Split(FieldSeparator);
         _type = ParseName<TYPE>(fields, 0);
-        var slotCount = _type switch
+        var slotCount = SlotTypesOf(_type).Length;
+        if (slotCount == 0)
         {
-            TYPE.PARTIAL or TYPE.COINS => 1,
-            TYPE.COMPLETE or TYPE.GROUP or TYPE.PACK => 2,
-            _ => throw new FormatException($"offer kind {_type} has no slots"),
-        };
+            throw new FormatException($"offer kind {_type} has no slots");
+        }
+
         _slots = new Slot[slotCount];
         for (var i = 0; i < slotCount; i++)
         {
@@ -34,6 +34,11 @@ public sealed partial class Discount
                 _ => 0,
             };
             _slots[i] = new Slot(slotType, description);
+        }
+
+        if (!SlotsFit(_type, _slots))
+        {
+            throw new FormatException($"the parts do not make a {_type} offer");
         }
 
         _expired = new DateTime(ParseTicks(Field(fields, slotCount + 1)));

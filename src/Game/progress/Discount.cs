@@ -79,7 +79,7 @@ public sealed partial class Discount
     /// <summary>Before the start the offer's duration, counted from tick 0; after it the UTC end moment.</summary>
     private DateTime _expired;
 
-    private readonly bool _started;
+    private bool _started;
     private bool _fromWin;
 
     static Discount() => EngineState.RegisterReset(() =>
@@ -93,6 +93,15 @@ public sealed partial class Discount
     /// <summary>An empty offer, not started.</summary>
     public Discount()
     {
+    }
+
+    /// <summary>A started offer of <paramref name="type"/> that ends at <paramref name="expired"/>.</summary>
+    public Discount(TYPE type, Slot[] slots, DateTime expired)
+    {
+        _type = type;
+        _slots = slots;
+        _expired = expired;
+        _started = true;
     }
 
     /// <summary>Raised with the new list when offers were added or dropped.</summary>
@@ -150,10 +159,27 @@ public sealed partial class Discount
     }
 
     /// <summary>Drops the started offers that ended or no longer fit the plant levels, and saves.</summary>
-    public static void RemoveUnavailable()
+    public static void RemoveUnavailable() => Prune(null);
+
+    /// <summary>Starts the countdown of every offer not yet started: its duration now runs from now (UTC).</summary>
+    public static void StartNext()
+    {
+        foreach (var offer in list.Where(offer => !offer._started))
+        {
+            offer._expired = new DateTime(Math.Min(DateTime.MaxValue.Ticks - offer._expired.Ticks, Services.Clock.UtcTicks) + offer._expired.Ticks);
+            offer._started = true;
+            isNew = true;
+        }
+
+        Save();
+    }
+
+    /// <summary>Drops <paramref name="used"/> whether started or not, and the started offers that are no longer
+    /// available; clears <see cref="isNew"/> when none is left, saves, and announces a change.</summary>
+    private static void Prune(Discount? used)
     {
         var current = _list ?? LoadList();
-        var kept = current.Where(offer => !offer._started || offer.IsAvailable()).ToArray();
+        var kept = current.Where(offer => offer != used && (!offer._started || offer.IsAvailable())).ToArray();
         _list = kept;
         if (kept.Length == 0)
         {
@@ -204,6 +230,31 @@ public sealed partial class Discount
 
         SavedPreferences.discountLoseTime.Write(WriteTicks(now + TimeSpan.FromHours(CONST.DISCOUNT_TRIGGER_TIME).Ticks));
         return true;
+    }
+
+    /// <summary>The parts each kind is made of, in order.</summary>
+    private static SLOT_TYPE[] SlotTypesOf(TYPE type) => type switch
+    {
+        TYPE.PARTIAL => [SLOT_TYPE.PLANT_2],
+        TYPE.COMPLETE => [SLOT_TYPE.PLANT_1, SLOT_TYPE.PLANT_2],
+        TYPE.GROUP => [SLOT_TYPE.PLANT_2, SLOT_TYPE.PLANT_2],
+        TYPE.PACK => [SLOT_TYPE.PLANT_2, SLOT_TYPE.POWER_UP],
+        TYPE.COINS => [SLOT_TYPE.COINS],
+        _ => [],
+    };
+
+    /// <summary>The slots are the parts of the kind, each naming a real plant, power-up or coin pack (not the
+    /// enums' ALL end mark), so pricing and granting can index their tables.</summary>
+    private static bool SlotsFit(TYPE type, Slot[] slots)
+    {
+        var expected = SlotTypesOf(type);
+        return expected.Length == slots.Length && slots.Select((slot, i) => slot.type == expected[i] && slot.description >= 0
+            && slot.description < slot.type switch
+            {
+                SLOT_TYPE.POWER_UP => (int)SLOT_POWER_UP_DESCRIPTION.ALL,
+                SLOT_TYPE.COINS => (int)SLOT_COINS_DESCRIPTION.ALL,
+                _ => (int)SLOT_PLANT_DESCRIPTION.ALL,
+            }).All(fits => fits);
     }
 
     private static int PlantLevel(Slot slot) =>
