@@ -57,23 +57,27 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     /// and set aside.</summary>
     private bool ReadFile(List<KeyValuePair<string, PreferenceValue>> values)
     {
-        byte[] bytes;
+        string? problem;
         try
         {
-            if (!File.Exists(Path))
+            if (Directory.Exists(Path))
+            {
+                problem = "a folder stands under its name";
+            }
+            else if (!File.Exists(Path))
             {
                 return false;
             }
-
-            bytes = File.ReadAllBytes(Path);
+            else
+            {
+                problem = PreferenceJson.Read(File.ReadAllBytes(Path), values);
+            }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Warning("FilePreferenceStore", $"could not read {Path}: {error.Message}; starting with no saved values");
-            return false;
+            problem = "could not be read: " + error.Message;
         }
 
-        var problem = PreferenceJson.Read(bytes, values);
         if (problem is null)
         {
             return false;
@@ -94,7 +98,15 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
 
         try
         {
-            File.Move(Path, aside);
+            if (Directory.Exists(Path))
+            {
+                Directory.Move(Path, aside);
+            }
+            else
+            {
+                File.Move(Path, aside);
+            }
+
             Log.Warning("FilePreferenceStore", $"{Path} is damaged ({problem}); set aside as {aside}, {kept} values kept");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

@@ -54,16 +54,23 @@ internal static class PreferenceJson
             }
 
             string? problem = null;
+            var index = 0;
             foreach (var entry in values.EnumerateObject())
             {
-                if (TryReadValue(entry.Value, out var value))
+                if (!TryReadName(entry, out var name))
                 {
-                    into.Add(new(entry.Name, value));
+                    problem ??= $"unreadable name of entry {index}";
+                }
+                else if (TryReadValue(entry.Value, out var value))
+                {
+                    into.Add(new(name, value));
                 }
                 else
                 {
-                    problem ??= $"unreadable value for key \"{entry.Name}\"";
+                    problem ??= $"unreadable value for key \"{name}\"";
                 }
+
+                index++;
             }
 
             return problem;
@@ -71,6 +78,41 @@ internal static class PreferenceJson
         catch (JsonException error)
         {
             return "not valid JSON: " + error.Message;
+        }
+    }
+
+    /// <summary>A name or text whose bytes are not valid UTF-8, or that escapes half of a surrogate pair, parses as
+    /// JSON but cannot become a .NET string: reading it throws, so it is answered as unreadable here.</summary>
+    private static bool TryReadName(JsonProperty entry, out string name)
+    {
+        try
+        {
+            name = entry.Name;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            name = string.Empty;
+            return false;
+        }
+    }
+
+    private static bool TryReadText(JsonElement element, out string text)
+    {
+        text = string.Empty;
+        if (element.ValueKind != JsonValueKind.String)
+        {
+            return false;
+        }
+
+        try
+        {
+            text = element.GetString()!;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
         }
     }
 
@@ -101,8 +143,8 @@ internal static class PreferenceJson
                 return true;
             }
 
-            if (real.ValueKind == JsonValueKind.String
-                && float.TryParse(real.GetString(), System.Globalization.CultureInfo.InvariantCulture, out single))
+            if (TryReadText(real, out var written)
+                && float.TryParse(written, System.Globalization.CultureInfo.InvariantCulture, out single))
             {
                 value = PreferenceValue.Of(single);
                 return true;
@@ -111,9 +153,9 @@ internal static class PreferenceJson
             return false;
         }
 
-        if (element.TryGetProperty("string", out var text) && text.ValueKind == JsonValueKind.String)
+        if (element.TryGetProperty("string", out var text) && TryReadText(text, out var content))
         {
-            value = PreferenceValue.Of(text.GetString()!);
+            value = PreferenceValue.Of(content);
             return true;
         }
 

@@ -57,28 +57,53 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Equal(2, loaded.GetInt("b"));
     }
 
-    public static TheoryData<string, string, int> DamagedFiles => new()
+    private static byte[] Utf8(string text) => System.Text.Encoding.UTF8.GetBytes(text);
+
+    /// <summary>A file holding <paramref name="before"/>, one byte that is never valid UTF-8, then <paramref name="after"/>.</summary>
+    private static byte[] WithInvalidByte(string before, string after) => [.. Utf8(before), 0xFF, .. Utf8(after)];
+
+    public static TheoryData<string, byte[], int> DamagedFiles => new()
     {
-        { "not JSON", "{\"format\":1,\"values\":{\"coins\":{\"int\":5}", 0 },
-        { "an empty file", "", 0 },
-        { "an array", "[1, 2]", 0 },
-        { "one bad entry among good ones", "{\"format\":1,\"values\":{\"coins\":{\"int\":5},\"bad\":{\"int\":\"x\"},\"name\":{\"string\":\"a\"}}}", 2 },
+        { "not JSON", Utf8("{\"format\":1,\"values\":{\"coins\":{\"int\":5}"), 0 },
+        { "an empty file", [], 0 },
+        { "an array", Utf8("[1, 2]"), 0 },
+        { "one bad entry among good ones", Utf8("{\"format\":1,\"values\":{\"coins\":{\"int\":5},\"bad\":{\"int\":\"x\"},\"name\":{\"string\":\"a\"}}}"), 2 },
+        { "an escaped lone surrogate in a text", Utf8("{\"format\":1,\"values\":{\"coins\":{\"int\":5},\"NotifyId\":{\"string\":\"\\ud800\"}}}"), 1 },
+        { "a lone surrogate in a float's text", Utf8("{\"format\":1,\"values\":{\"coins\":{\"int\":5},\"volume\":{\"float\":\"\\udc00\"}}}"), 1 },
+        { "an escaped lone surrogate in a key", Utf8("{\"format\":1,\"values\":{\"coins\":{\"int\":5},\"\\ud800\":{\"int\":1}}}"), 1 },
+        { "an invalid UTF-8 byte in a text", WithInvalidByte("{\"format\":1,\"values\":{\"coins\":{\"int\":5},\"name\":{\"string\":\"a", "\"}}}"), 1 },
+        { "an invalid UTF-8 byte in a key", WithInvalidByte("{\"format\":1,\"values\":{\"coins\":{\"int\":5},\"k", "\":{\"int\":1}}}"), 1 },
+        { "an invalid UTF-8 byte outside any text", WithInvalidByte("{\"format\":1,\"values\":{\"coins\":{\"int\":5}}}", ""), 0 },
     };
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
-    public void A_damaged_file_is_set_aside_with_a_warning_and_the_store_starts_with_what_it_could_read(string what, string content, int kept)
+    public void A_damaged_file_is_set_aside_with_a_warning_and_the_store_starts_with_what_it_could_read(string what, byte[] content, int kept)
     {
-        File.WriteAllText(FilePath, content);
+        File.WriteAllBytes(FilePath, content);
 
         var store = FilePreferenceStore.InFolder(_folder);
 
         Assert.Equal(kept, store.Snapshot().Count);
-        Assert.Equal(content, File.ReadAllText(FilePath + ".damaged"));
+        Assert.Equal(content, File.ReadAllBytes(FilePath + ".damaged"));
         Assert.Single(_log.Lines.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("damaged", StringComparison.Ordinal));
         Assert.Equal(kept > 0, File.Exists(FilePath));
         Assert.Equal(kept, FilePreferenceStore.InFolder(_folder).Snapshot().Count);
         Assert.True(kept == 0 || store.GetInt("coins") == 5, what);
+    }
+
+    [Fact]
+    public void A_folder_under_the_file_name_is_set_aside_and_the_next_flush_saves()
+    {
+        Directory.CreateDirectory(Path.Combine(FilePath, "inside"));
+
+        var store = FilePreferenceStore.InFolder(_folder);
+        store.SetInt("coins", 4);
+        store.Flush();
+
+        Assert.True(Directory.Exists(Path.Combine(FilePath + ".damaged", "inside")));
+        Assert.Equal(4, FilePreferenceStore.InFolder(_folder).GetInt("coins"));
+        Assert.Equal(1, _log.Lines.Count("damaged"));
     }
 
     [Fact]
