@@ -12,6 +12,10 @@ public sealed partial class Enemies
     /// <summary>A boss that the level only makes retire fills this share of the bar when beaten.</summary>
     private const float RetireBossShare = 0.65f;
 
+    /// <summary>The most units one schedule releases in one frame. Entries due beyond it come in the next frames,
+    /// so no schedule can stall a frame however its delays are written.</summary>
+    internal const int MaxSpawnsPerFrame = 32;
+
     /// <summary>The groans.</summary>
     private const int GroanCount = 7;
 
@@ -63,7 +67,7 @@ public sealed partial class Enemies
     }
 
     /// <summary>The entry spawned last may let the next come early (the boss fell below its health mark) or
-    /// hold it until the field has cleared; then every entry that is due comes, several in one long frame.</summary>
+    /// hold it until the field has cleared; then the entries that are due come, several in one long frame.</summary>
     private void RunSchedule(EnemyAppearance[] schedule)
     {
         var bossType = GameLogic.bossType;
@@ -80,7 +84,8 @@ public sealed partial class Enemies
             _time = AliveCount() > limit ? _appearanceTime - WaitForDeathHold : _appearanceTime;
         }
 
-        while (_time >= _appearanceTime && _currentAppearanceEnemy < schedule.Length)
+        for (var spawned = 0; spawned < MaxSpawnsPerFrame && _time >= _appearanceTime
+            && _currentAppearanceEnemy < schedule.Length; spawned++)
         {
             if (_currentEnemyAppearance is { bossHealth: > 0f } && bossType is not (BOSS_TYPE.NONE or BOSS_TYPE.GRUMBAR)
                 && Alive(_boss))
@@ -132,7 +137,7 @@ public sealed partial class Enemies
     /// loop halves the points factor.</summary>
     private void RunLoop(EnemyAppearance[] loop, BOSS_TYPE bossType)
     {
-        while (_time >= _appearanceTime)
+        for (var spawned = 0; spawned < MaxSpawnsPerFrame && _time >= _appearanceTime; spawned++)
         {
             var entry = loop[_currentAppearanceLoopEnemy++];
             if (_currentAppearanceLoopEnemy >= loop.Length)

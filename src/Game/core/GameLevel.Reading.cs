@@ -16,6 +16,7 @@ public sealed partial class GameLevel
         var stuffs = new List<ShelfStuff>();
         var schedule = new List<EnemyAppearance>();
         var loop = new List<EnemyAppearance>();
+        var scheduleLines = new List<int>();
         var loopLines = new List<int>();
         fog = 0;
 
@@ -67,6 +68,7 @@ public sealed partial class GameLevel
                     break;
                 case FILE_MODE.ENEMY_APPEARANCE:
                     schedule.Add(Checked(new EnemyAppearance(Fields(line, context)), CheckAppearance, context));
+                    scheduleLines.Add(line.Number);
                     break;
                 case FILE_MODE.ENEMY_LOOP_APPEARANCE:
                     loop.Add(Checked(new EnemyAppearance(Fields(line, context)), CheckAppearance, context));
@@ -91,6 +93,7 @@ public sealed partial class GameLevel
         shelfStuffs = [.. stuffs];
         enemyAppearances = [.. schedule];
         enemyLoopAppearances = bossType != BOSS_TYPE.NONE ? [.. loop] : [];
+        CheckScheduleLength(enemyAppearances, scheduleLines, context);
         CheckLoopDelays(enemyLoopAppearances, loopLines, context);
 
         if (bossType != BOSS_TYPE.NONE || enemyAppearances.Length > 0)

@@ -14,7 +14,12 @@ public static class LevelFileCheck
             {
                 if (AllLevels.TryRead(assets, path, out var unreadable) is { } text)
                 {
-                    problems.AddRange(LevelLoadResult.Read(text, path).Problems);
+                    var result = LevelLoadResult.Read(text, path);
+                    problems.AddRange(result.Problems);
+                    if (result.Level is { } level)
+                    {
+                        problems.AddRange(WhatIsMissing(level, path));
+                    }
                 }
                 else if (unreadable != null)
                 {
@@ -24,6 +29,29 @@ public static class LevelFileCheck
         }
 
         return problems;
+    }
+
+    /// <summary>What a level that reads cleanly still lacks to be played: the reader takes an empty or garbage
+    /// text (lines before the first header are ignored) as a cleared level, an empty field.</summary>
+    private static IEnumerable<LevelProblem> WhatIsMissing(GameLevel level, string path)
+    {
+        if (level.plants.All(p => p == PLANT_TYPE.NONE))
+        {
+            yield return new LevelProblem(path, 0, nameof(FILE_MODE.PLANTS), "the level has no plants");
+        }
+
+        if (level.shelfPositions.Length == 0)
+        {
+            yield return new LevelProblem(path, 0, nameof(FILE_MODE.SHELF_POSITIONS), "the level has no platforms");
+        }
+
+        // A drop-only level keeps its drop limit; any other needs a boss or a unit in its schedule.
+        var hasUnits = level.enemyAppearances.Any(a => a.enemyType != ENEMY_TYPE.WAVE);
+        if (level.bossType == BOSS_TYPE.NONE && !hasUnits && level.bonusChanses.totalCount < 1)
+        {
+            yield return new LevelProblem(path, 0, nameof(FILE_MODE.ENEMY_APPEARANCE),
+                "the level has no enemies, no boss and no drops");
+        }
     }
 
     private static IEnumerable<string> Folders()

@@ -6,6 +6,9 @@ public class LevelValidationTests
 {
     private const string File = "levels/location1/level03.txt";
 
+    /// <summary>Ten schedule lines of an hour each.</summary>
+    private const string TenHours = "WAVE 3600\nWAVE 3600\nWAVE 3600\nWAVE 3600\nWAVE 3600\nWAVE 3600\nWAVE 3600\nWAVE 3600\nWAVE 3600\nWAVE 3600";
+
     [Theory]
     [InlineData("a word in a number field", "SHELF_POSITIONS\n1 x 3", 2, "SHELF_POSITIONS y", "'x'")]
     [InlineData("two spaces make an empty number field", "PLANTS\nPEAS\nENEMY_APPEARANCE\nINFANTRY  2", 4, "ENEMY_APPEARANCE deltaTime", "''")]
@@ -34,7 +37,12 @@ public class LevelValidationTests
     [InlineData("a platform of width 0", "SHELF_POSITIONS\n3 4 2\n3 4 0", 3, "SHELF_POSITIONS width", "not 0")]
     [InlineData("a platform without width", "SHELF_POSITIONS\n3 4", 2, "SHELF_POSITIONS width", "not 0")]
     [InlineData("a loop whose delays are all 0", "BOSS_TYPE\nKING\nENEMY_LOOP_APPEARANCE\nINFANTRY 0\nKAMIKAZE", 4, "ENEMY_LOOP_APPEARANCE deltaTime", "sum to 0")]
-    [InlineData("a loop whose delays sum below 0", "ENEMY_LOOP_APPEARANCE\nINFANTRY 2\nINFANTRY -3\nBOSS_TYPE\nDRACULA", 2, "ENEMY_LOOP_APPEARANCE deltaTime", "sum to -1")]
+    [InlineData("a loop whose delays sum to almost nothing", "BOSS_TYPE\nKING\nENEMY_LOOP_APPEARANCE\nINFANTRY 0.01\nKAMIKAZE 1e-30", 4, "ENEMY_LOOP_APPEARANCE deltaTime", "sum to 0.01")]
+    [InlineData("a negative delay", "ENEMY_APPEARANCE\nINFANTRY 2\nINFANTRY -1", 3, "ENEMY_APPEARANCE deltaTime", "not -1")]
+    [InlineData("a huge negative delay on a boss level", "BOSS_TYPE\nKING\nENEMY_APPEARANCE\nINFANTRY -100000000\nENEMY_LOOP_APPEARANCE\nINFANTRY 3", 4, "ENEMY_APPEARANCE deltaTime", "not -1E+08")]
+    [InlineData("a negative loop delay", "BOSS_TYPE\nKING\nENEMY_LOOP_APPEARANCE\nINFANTRY 5\nINFANTRY -0.5", 5, "ENEMY_LOOP_APPEARANCE deltaTime", "not -0.5")]
+    [InlineData("a delay beyond an hour", "ENEMY_APPEARANCE\nINFANTRY 3600.5", 2, "ENEMY_APPEARANCE deltaTime", "not 3600.5")]
+    [InlineData("a schedule longer than ten hours", "ENEMY_APPEARANCE\n" + TenHours + "\nINFANTRY 1\nINFANTRY 1", 12, "ENEMY_APPEARANCE deltaTime", "reach 36001")]
     [InlineData("line numbers count carriage return and line feed once", "PLANTS\r\nPEAS\r\n\r\nSHELF_POSITIONS\r\n1 2 x", 5, "SHELF_POSITIONS width", "'x'")]
     public void A_faulty_level_text_names_file_line_and_field(string name, string text, int line, string field, string fragment)
     {
@@ -50,6 +58,8 @@ public class LevelValidationTests
     [InlineData("a loop with zero delays on a level without boss is dropped", "ENEMY_LOOP_APPEARANCE\nINFANTRY 0")]
     [InlineData("an empty loop on a boss level", "BOSS_TYPE\nKING\nENEMY_LOOP_APPEARANCE")]
     [InlineData("zero delays in the main schedule", "ENEMY_APPEARANCE\nINFANTRY 0\nINFANTRY 0")]
+    [InlineData("the longest delay and schedule", "ENEMY_APPEARANCE\n" + TenHours + "\nINFANTRY 0")]
+    [InlineData("a loop of a tenth of a second", "BOSS_TYPE\nKING\nENEMY_LOOP_APPEARANCE\nINFANTRY 0.05\nINFANTRY 0.05")]
     [InlineData("waitForDeath other than True", "ENEMY_APPEARANCE\nINFANTRY 1 0 yes 1")]
     [InlineData("negative fog", "FOG\n-1")]
     [InlineData("lines before the first header", "this level is hard\n1 x 3")]
@@ -79,12 +89,12 @@ public class LevelValidationTests
         try
         {
             var level = new GameLevel();
-            var problems = level.FromString("BOSS_TYPE\nKING 12.5 0.25\nENEMY_APPEARANCE\nINFANTRY -1.5 0 False 1.5\nBOX_POINTS\n2.75", File);
+            var problems = level.FromString("BOSS_TYPE\nKING 12.5 0.25\nENEMY_APPEARANCE\nINFANTRY 1.5 -0.5 False 1.5\nBOX_POINTS\n2.75", File);
 
             Assert.Empty(problems);
-            Assert.Equal((12.5f, 0.25f, 2.75f, -1.5f), (level.bossHealth, level.bossSpeed, level.boxPoints, level.enemyAppearances[0].deltaTime));
+            Assert.Equal((12.5f, 0.25f, 2.75f, -0.5f), (level.bossHealth, level.bossSpeed, level.boxPoints, level.enemyAppearances[0].bossHealth));
             Assert.Contains("KING 12.5 0.25\n", level.ToString(), StringComparison.Ordinal);
-            Assert.Contains("INFANTRY -1.5 0 False 1.5\n", level.ToString(), StringComparison.Ordinal);
+            Assert.Contains("INFANTRY 1.5 -0.5 False 1.5\n", level.ToString(), StringComparison.Ordinal);
             Assert.Equal("IntersectResult: (0.5, -2).", new Quill.IntersectResult(true, new(0.5f, -2f)).ToString());
             Assert.Equal("-05", (-5).ToStringMy("00"));
             Assert.Single(new GameLevel().FromString("BOX_POINTS\n2,75", File));

@@ -118,6 +118,34 @@ public sealed class SpawnerScheduleTests
     }
 
     [Fact]
+    public void Entries_due_at_once_come_at_most_a_bounded_number_a_frame_and_the_rest_in_the_next_frames()
+    {
+        var many = Enumerable.Repeat("INFANTRY 0", Game.Enemies.MaxSpawnsPerFrame + 8).ToArray();
+        using var field = new SpawnerField(Level(many));
+        Assert.Equal(Game.Enemies.MaxSpawnsPerFrame, Scheduled.released.Count);
+
+        field.Play(0.25f);
+
+        Assert.Equal(many.Length, Scheduled.released.Count);
+    }
+
+    [Fact]
+    public void A_loop_clock_far_behind_its_schedule_releases_a_bounded_number_a_frame()
+    {
+        // What a main-schedule delay of -1000 seconds did: the loop owed hundreds of units and released them all
+        // in one frame (and with -1e8 the float clock never caught up, so the frame never ended).
+        using var field = new SpawnerField("BOSS_TYPE\nDEFAULT\n" + Level("INFANTRY 1")
+            + "\nENEMY_LOOP_APPEARANCE\nHEAVY_INFANTRY 3");
+        field.Play(1f);
+        var before = Scheduled.released.Count;
+
+        SpawnerField.Spawner._appearanceTime = -1e8f;
+        field.Play(0.25f);
+
+        Assert.Equal(Game.Enemies.MaxSpawnsPerFrame, Scheduled.released.Count - before);
+    }
+
+    [Fact]
     public void A_Grumbar_level_has_no_boss_until_its_schedule_is_done()
     {
         using var field = new SpawnerField("BOSS_TYPE\nGRUMBAR\n" + Level("INFANTRY 2", "INFANTRY 2"));
