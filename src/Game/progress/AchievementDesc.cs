@@ -45,6 +45,11 @@ public sealed class AchievementDesc
     /// <summary>The 32 achievements, indexed by <see cref="ACHIEVEMENT"/>, read from the game data on first use.</summary>
     public static AchievementDesc[] list => _list ??= Load();
 
+    /// <summary>The lines of an achievement's text in the current language: title, two goal lines, two done
+    /// lines.</summary>
+    public static string[] Lines(ACHIEVEMENT achievement) =>
+        list[(int)achievement].description[(int)Localization_Tolvek.language].Split('\n');
+
     /// <summary>Reads the table from the game data.</summary>
     internal static AchievementDesc[] Load()
     {

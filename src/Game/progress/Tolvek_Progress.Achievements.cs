@@ -79,6 +79,7 @@ public static partial class Tolvek_Progress
         record.progress = progress;
         record.wasReported = true;
         record.Save();
+        ReportAndSave();
         return true;
     }
 
