@@ -1,7 +1,7 @@
 namespace Brambleguard.Game;
 
 /// <summary>The kinds of unit a wave schedule can release. The value indexes the enemy templates, except that
-/// `WAVE` spawns no unit and the two carrot bombers share slot 6. Value 18, the Grumbar walker, has no name on
+/// `WAVE` spawns no unit and the two carrot bombers share slot 6. Value 18, the Grumbar walker (`Enemies.GrumbarWalker`), has no name on
 /// purpose: level texts cannot name it, the spawner creates it when a Grumbar level's schedule is done.</summary>
 public enum ENEMY_TYPE
 {

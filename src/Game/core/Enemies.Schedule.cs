@@ -88,9 +88,9 @@ public sealed partial class Enemies
             && _currentAppearanceEnemy < schedule.Length; spawned++)
         {
             if (_currentEnemyAppearance is { bossHealth: > 0f } && bossType is not (BOSS_TYPE.NONE or BOSS_TYPE.GRUMBAR)
-                && Alive(_boss))
+                && Alive(_boss) && _boss is IBossOrders orders)
             {
-                _boss.SceneObject.SendMessage("HaveProblem");
+                orders.HaveProblem();
             }
 
             var entry = schedule[_currentAppearanceEnemy++];
@@ -112,7 +112,7 @@ public sealed partial class Enemies
         var bossType = GameLogic.bossType;
         if (bossType == BOSS_TYPE.GRUMBAR && !Alive(_boss))
         {
-            _boss = NewEnemy((ENEMY_TYPE)18, true, 1f);
+            _boss = NewEnemy(GrumbarWalker, true, 1f);
             _boss?.Appearance();
         }
 
@@ -164,9 +164,10 @@ public sealed partial class Enemies
     /// <summary>A bomber released on a boss level makes the captain call for help.</summary>
     private void CallAirHelp(ENEMY_TYPE type)
     {
-        if (type is ENEMY_TYPE.PILOT or ENEMY_TYPE.VOSTREL && GameLogic.bossType == BOSS_TYPE.DEFAULT && Alive(_boss))
+        if (type is ENEMY_TYPE.PILOT or ENEMY_TYPE.VOSTREL && GameLogic.bossType == BOSS_TYPE.DEFAULT && Alive(_boss)
+            && _boss is IAirHelp captain)
         {
-            _boss.SceneObject.SendMessage("AirHelp");
+            captain.AirHelp();
         }
     }
 
@@ -196,7 +197,8 @@ public sealed partial class Enemies
     {
         if (TemplateBank.At(TemplateBank.goodPilotBase, kind) is { } template)
         {
-            Instantiate(template, Transform).SendMessage("Appearance", _wasntFirstGoodPilot);
+            var first = _wasntFirstGoodPilot;
+            Release<IFriendlyBomberArrival>(template, bomber => bomber.Appearance(first));
         }
 
         _wasntFirstGoodPilot = false;
@@ -213,7 +215,25 @@ public sealed partial class Enemies
         _timeFrog = Services.Random.Range(frogs.frogMinTime, frogs.frogMaxTime);
         if (frogTemplate is not null && FrogCount() < frogs.frogCount)
         {
-            Instantiate(frogTemplate, Transform).SendMessage("Appearance");
+            Release<IFrogArrival>(frogTemplate, frog => frog.Appearance());
+        }
+    }
+
+    /// <summary>A copy of <paramref name="template"/> comes under the spawner and each of its behaviours of kind
+    /// <typeparamref name="T"/> is started; a copy without one is reported, since it would only stand there.</summary>
+    private void Release<T>(Template template, Action<T> start)
+        where T : class
+    {
+        var copy = Instantiate(template, Transform);
+        var starters = copy.GetComponents<T>();
+        if (starters.Count == 0)
+        {
+            Log.Warning(nameof(Enemies), $"{copy} has no {typeof(T).Name}: it is not started");
+        }
+
+        foreach (var starter in starters)
+        {
+            start(starter);
         }
     }
 

@@ -18,6 +18,10 @@ public sealed partial class Enemies : Behaviour
     private const int PlantBoxSlot = 21;
     private const int CarrotBomberSlot = 6;
 
+    /// <summary>The enemy slot of the Grumbar walker. It has no name among the kinds on purpose, so that no level
+    /// text can schedule it: the spawner creates it when a Grumbar level's schedule is done.</summary>
+    public const ENEMY_TYPE GrumbarWalker = (ENEMY_TYPE)18;
+
     /// <summary>The clip of the attack alarm.</summary>
     public const string AttackClip = "attack";
 
@@ -133,9 +137,10 @@ public sealed partial class Enemies : Behaviour
     /// <summary>Scripted damage to the boss (a carrot bomb that got through); not on a Grumbar level.</summary>
     public static void ApplyDamageBoss(float value)
     {
-        if (Alive(_this) && GameLogic.bossType is not (BOSS_TYPE.NONE or BOSS_TYPE.GRUMBAR) && Alive(_this._boss))
+        if (Alive(_this) && GameLogic.bossType is not (BOSS_TYPE.NONE or BOSS_TYPE.GRUMBAR) && Alive(_this._boss)
+            && _this._boss is IBossOrders orders)
         {
-            _this._boss.SceneObject.SendMessage(nameof(ApplyDamageBoss), value);
+            orders.ApplyDamageBoss(value);
         }
     }
 

@@ -1,9 +1,11 @@
+using Brambleguard.Engine.Objects;
+
 namespace Brambleguard.Game;
 
 /// <summary>
 /// The tutorial hints: which notice (a unit's first sighting, a scheduled spawn, a lit wick, a shot) shows which
 /// hint on which level. Each level has one check, closed by its first hint. Units report with their own class
-/// and only the exact class matches; the game's classes share one namespace, so a class is named by its name.
+/// and only the exact class matches.
 /// </summary>
 public sealed partial class GameLogic
 {
@@ -20,17 +22,22 @@ public sealed partial class GameLogic
         [CONST.TUTORIAL_BOMBER_LEVEL_NUMBER] = 2,
     };
 
-    /// <summary>Levels on which the first sighting of one class shows the hint.</summary>
-    private static readonly Dictionary<int, (string unit, int hint)> _firstSightingHints = new()
-    {
-        [CONST.TUTORIAL_CARROT_LEVEL_NUMBER] = ("Carrot", 12),
-        [CONST.TUTORIAL_PARACHUTE_LEVEL_NUMBER] = ("Parachute", 4),
-        [CONST.TUTORIAL_VOSTREL_LEVEL_NUMBER] = ("Vostrel", 3),
-        [CONST.TUTORIAL_PYROTECHNIST_LEVEL_NUMBER] = ("Pyrotechnist", 8),
-        [CONST.TUTORIAL_SHAKE_LEVEL_NUMBER] = ("Bonus", 10),
-        [CONST.TUTORIAL_FROG_LEVEL_NUMBER] = ("Frog", 7),
-        [CONST.TUTORIAL_BIRD_DAMAGE_LEVEL_NUMBER] = ("SturdyFellow", 6),
-    };
+    /// <summary>The classes whose first sighting shows a hint, with the level it shows on and the hint.</summary>
+    private static readonly ClassTable<(int level, int hint)> _firstSightingHints = new(
+        typeof(Behaviour),
+        new(),
+
+        // Classes not written yet: a row moves up, keyed by typeof, when its class lands.
+        pending: new()
+        {
+            ["Carrot"] = (CONST.TUTORIAL_CARROT_LEVEL_NUMBER, 12),
+            ["Parachute"] = (CONST.TUTORIAL_PARACHUTE_LEVEL_NUMBER, 4),
+            ["Vostrel"] = (CONST.TUTORIAL_VOSTREL_LEVEL_NUMBER, 3),
+            ["Pyrotechnist"] = (CONST.TUTORIAL_PYROTECHNIST_LEVEL_NUMBER, 8),
+            ["Bonus"] = (CONST.TUTORIAL_SHAKE_LEVEL_NUMBER, 10),
+            ["Frog"] = (CONST.TUTORIAL_FROG_LEVEL_NUMBER, 7),
+            ["SturdyFellow"] = (CONST.TUTORIAL_BIRD_DAMAGE_LEVEL_NUMBER, 6),
+        });
 
     /// <summary>The pumpkin hint, shown at the level start of its level without closing the check.</summary>
     private const int PumpkinHint = 11;
@@ -174,7 +181,8 @@ public sealed partial class GameLogic
             return true;
         }
 
-        if (_firstSightingHints.TryGetValue(_levelLocationNumber, out var sighting) && enemyType?.Name == sighting.unit)
+        if (enemyType is not null && _firstSightingHints.TryGetValue(enemyType, out var sighting)
+            && sighting.level == _levelLocationNumber)
         {
             hint = sighting.hint;
             return true;

@@ -3,34 +3,40 @@ namespace Brambleguard.Game;
 /// <summary>The level's points, kills and box points. Points never fall below 0.</summary>
 public sealed partial class GameLogic
 {
-    /// <summary>Points for the death of each unit class, by the class's name: units report their own class and
-    /// only the exact class earns (a subclass does not). Classes not listed earn nothing; the gorilla pays its
-    /// own points.</summary>
-    private static readonly Dictionary<string, int> _deathPoints = new(StringComparer.Ordinal)
-    {
-        ["Infantry"] = CONST.INFANTRY_DEATH_POINTS,
-        ["HeavyInfantry"] = CONST.HEAVY_INFANTRY_DEATH_POINTS,
-        ["Kamikaze"] = CONST.KAMIKAZE_DEATH_POINTS,
-        ["Gravedigger"] = CONST.GRAVEDIGGER_DEATH_POINTS,
-        ["SeniorGravedigger"] = CONST.SENIOR_GRAVEDIGGER_DEATH_POINTS,
-        ["PlateEnemy"] = CONST.PLATE_DEATH_POINTS,
-        ["Pyrotechnist"] = CONST.PYROTECHNIST_DEATH_POINTS,
-        ["PyrotechnistRocket"] = CONST.ROCKET_DEATH_POINTS,
-        ["Brisko"] = CONST.BRISKO_DEATH_POINTS,
-        ["Pilot"] = CONST.PILOT_DEATH_POINTS,
-        ["Vostrel"] = CONST.VOSTREL_DEATH_POINTS,
-        ["Elusive"] = CONST.ELUSIVE_DEATH_POINTS,
-        ["Intelligent"] = CONST.INTELLIGENT_DEATH_POINTS,
-        ["SturdyFellow"] = CONST.STURDLY_FELLOW_DEATH_POINTS,
-        ["Captain"] = CONST.CAPTAIN_DEATH_POINTS,
-        ["Dracula"] = CONST.DRACULA_DEATH_POINTS,
-        ["Morvatch"] = CONST.MORVATCH_DEATH_POINTS,
-        ["Grumbar"] = CONST.GRUMBAR_CAPTAIN_DEATH_POINTS,
-        ["KingBoss"] = CONST.KING_DEATH_POINTS,
-        ["BossPlant"] = CONST.PLANT_DEATH_POINTS,
-        ["Carrot"] = -CONST.CARROT_DEATH_POINTS,
-        ["CarrotBox"] = -CONST.CARROT_DEATH_POINTS,
-    };
+    /// <summary>Points for the death of each unit class: units report their own class and only the exact class
+    /// earns (a subclass does not). Classes not listed earn nothing; the gorilla pays its own points.</summary>
+    private static readonly ClassTable<int> _deathPoints = new(
+        typeof(BaseEnemy),
+        new()
+        {
+            [typeof(Infantry)] = CONST.INFANTRY_DEATH_POINTS,
+            [typeof(HeavyInfantry)] = CONST.HEAVY_INFANTRY_DEATH_POINTS,
+            [typeof(PlateEnemy)] = CONST.PLATE_DEATH_POINTS,
+            [typeof(CarrotBox)] = -CONST.CARROT_DEATH_POINTS,
+        },
+
+        // Classes not written yet: a row moves up, keyed by typeof, when its class lands.
+        pending: new()
+        {
+            ["Kamikaze"] = CONST.KAMIKAZE_DEATH_POINTS,
+            ["Gravedigger"] = CONST.GRAVEDIGGER_DEATH_POINTS,
+            ["SeniorGravedigger"] = CONST.SENIOR_GRAVEDIGGER_DEATH_POINTS,
+            ["Pyrotechnist"] = CONST.PYROTECHNIST_DEATH_POINTS,
+            ["PyrotechnistRocket"] = CONST.ROCKET_DEATH_POINTS,
+            ["Brisko"] = CONST.BRISKO_DEATH_POINTS,
+            ["Pilot"] = CONST.PILOT_DEATH_POINTS,
+            ["Vostrel"] = CONST.VOSTREL_DEATH_POINTS,
+            ["Elusive"] = CONST.ELUSIVE_DEATH_POINTS,
+            ["Intelligent"] = CONST.INTELLIGENT_DEATH_POINTS,
+            ["SturdyFellow"] = CONST.STURDLY_FELLOW_DEATH_POINTS,
+            ["Captain"] = CONST.CAPTAIN_DEATH_POINTS,
+            ["Dracula"] = CONST.DRACULA_DEATH_POINTS,
+            ["Morvatch"] = CONST.MORVATCH_DEATH_POINTS,
+            ["Grumbar"] = CONST.GRUMBAR_CAPTAIN_DEATH_POINTS,
+            ["KingBoss"] = CONST.KING_DEATH_POINTS,
+            ["BossPlant"] = CONST.PLANT_DEATH_POINTS,
+            ["Carrot"] = -CONST.CARROT_DEATH_POINTS,
+        });
 
     /// <summary>Every point of the game goes through here. <paramref name="reason"/> is a fixed label of the
     /// caller's, not kept.</summary>
@@ -53,7 +59,7 @@ public sealed partial class GameLogic
             return;
         }
 
-        if (_deathPoints.TryGetValue(enemyType.Name, out var points))
+        if (_deathPoints.TryGetValue(enemyType, out var points))
         {
             AddPoints(points, "DEATH " + enemyType.Name);
         }

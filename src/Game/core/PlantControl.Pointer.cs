@@ -168,7 +168,7 @@ public sealed partial class PlantControl
             return;
         }
 
-        if (position.X - plant.Transform.Position.X >= MinAimDistance * CONST.CELL_RADIUS || IsPumpkin(plant))
+        if (position.X - plant.Transform.Position.X >= MinAimDistance * CONST.CELL_RADIUS || plant.JumpsAtTarget)
         {
             plant.Aim(position);
             _canChange = false;
@@ -238,9 +238,7 @@ public sealed partial class PlantControl
     /// <summary>The plant cannot fire now: not set up, reloading or cheering; the pumpkin also while it jumps.</summary>
     private static bool CannotFire(BasePlant plant) =>
         plant.phase is < PLANT_PHASE.IDLE or > PLANT_PHASE.ATTACK_END
-        || (IsPumpkin(plant) && plant.phase is >= PLANT_PHASE.AIM_START and <= PLANT_PHASE.ATTACK_END);
-
-    private static bool IsPumpkin(BasePlant plant) => plant.GetType().Name == "Pumpkin";
+        || (plant.JumpsAtTarget && plant.phase is >= PLANT_PHASE.AIM_START and <= PLANT_PHASE.ATTACK_END);
 
     private void ShowNoCursor(Vector2 position)
     {

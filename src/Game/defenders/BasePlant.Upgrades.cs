@@ -13,8 +13,6 @@ public partial class BasePlant
     private const int MaxReloadLoopCount = 128;
 
     private static readonly Vector3 _glowPosition = new(0f, -0.2f, 0.2f);
-    private static readonly Vector3 _pumpkinGlowPosition = new(0f, 0.2f, 0.2f);
-    private const float PumpkinGlowScale = 1.25f;
 
     /// <summary>Reads the plant's current upgrade level.</summary>
     public virtual void AfterUpgrade() => _upgradeValue = Upgrade.GetValue(upgradeEntity);
@@ -98,11 +96,11 @@ public partial class BasePlant
         }
 
         glow = Instantiate(template, Transform);
-        var pumpkin = GetType().Name == "Pumpkin";
-        glow.Transform.LocalPosition = pumpkin ? _pumpkinGlowPosition : _glowPosition;
-        if (pumpkin)
+        var placement = kind?.glow;
+        glow.Transform.LocalPosition = placement?.position ?? _glowPosition;
+        if (placement is not null)
         {
-            glow.Transform.LocalScale = Vector3.One * PumpkinGlowScale;
+            glow.Transform.LocalScale = Vector3.One * placement.scale;
         }
     }
 }

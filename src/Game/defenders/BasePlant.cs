@@ -113,6 +113,14 @@ public partial class BasePlant : Behaviour
     /// <summary>Salvos left in the magazine.</summary>
     public int ammoCount => _ammoCount;
 
+    /// <summary>The plant jumps at its target itself (the pumpkin): a press anywhere off the plants aims it, and it
+    /// cannot fire again while it aims or is in the air.</summary>
+    public virtual bool JumpsAtTarget => false;
+
+    /// <summary>Its salvos keep the level's pea-ammunition achievement counter, which any other plant's shot
+    /// clears: the pea shooter and classes derived from it.</summary>
+    protected virtual bool KeepsPeasAmmoCount => false;
+
     /// <summary>The launch point of projectiles: the mouth, or the plant itself without one.</summary>
     protected Vector3 mouthPosition => (mouth ?? Transform).Position;
 
@@ -230,7 +238,7 @@ public partial class BasePlant : Behaviour
             return null;
         }
 
-        if (this is not Peas)
+        if (!KeepsPeasAmmoCount)
         {
             Tolvek_Progress.ResetParam(ACHIEVEMENT.PEAS_AMMO);
         }

@@ -21,6 +21,8 @@ public class Peas : BasePlant
 
     static Peas() => EngineState.RegisterReset(() => hitCount = 0);
 
+    protected override bool KeepsPeasAmmoCount => true;
+
     public override void Init()
     {
         param = new PlantParameter(0, CONST.PEAS_CHARGE_COUNT, CONST.PEAS_AMMO_COUNT, CONST.PEAS_DISPERSION, CONST.PEAS_PERIOD);

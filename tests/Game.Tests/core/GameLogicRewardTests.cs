@@ -144,9 +144,7 @@ public sealed class GameLogicRewardTests
         Assert.Equal(won, GameLogic.isEnd && !GameLogic.isLose);
     }
 
-    // Unit classes as they report themselves: only the name of the exact class counts.
-    private class Infantry;
-
+    // Stand-ins for unit classes not written yet, as they report themselves, and a subclass of a written one.
     private sealed class KingBoss;
 
     private sealed class Carrot;

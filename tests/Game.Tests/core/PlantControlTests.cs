@@ -32,6 +32,17 @@ public sealed class PlantControlTests
             s.Down(s.RightOf(0, 0.8501f));
             s.Up(s.RightOf(0, 0.8501f));
         }, 1, 0),
+        ["a plant that jumps at its target aims at a press to its left, and its release fires"] = (s =>
+        {
+            s.Plant(0).jumps = true;
+            s.Down(s.RightOf(0, -3f));
+            s.Up(s.RightOf(0, -3f));
+        }, 1, 0),
+        ["a press to the left of a plant that does not jump neither aims nor fires"] = (s =>
+        {
+            s.Down(s.RightOf(0, -3f));
+            s.Up(s.RightOf(0, -3f));
+        }, 0, 0),
         ["a press a tappable object took never aims or fires"] = (s =>
         {
             new SceneObject("grabber").AddComponent<Grabber>();

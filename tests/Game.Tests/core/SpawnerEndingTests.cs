@@ -190,7 +190,7 @@ public sealed class SpawnerEndingTests
     [InlineData(ENEMY_TYPE.CARROT_BOMBER_GADGET, 400)]
     [InlineData(ENEMY_TYPE.CARROT, 0)]
     [InlineData(ENEMY_TYPE.WAVE, 0)]
-    [InlineData((ENEMY_TYPE)18, 0)]
+    [InlineData(Game.Enemies.GrumbarWalker, 0)]
     public void Each_scheduled_kind_is_worth_its_points(ENEMY_TYPE type, int points)
     {
         using var field = new SpawnerField(Plants + "DESCENT_PARAMETER\n3 1 4 1\nENEMY_APPEARANCE\nINFANTRY 100");

@@ -27,7 +27,7 @@ internal sealed class Scheduled : BaseEnemy
 }
 
 /// <summary>A boss that only stands there and notes what the spawner asks of it.</summary>
-internal sealed class StandingBoss : BaseEnemy
+internal sealed class StandingBoss : BaseEnemy, IBossOrders, IAirHelp
 {
     public readonly List<string> calls = [];
 
@@ -57,7 +57,7 @@ internal sealed class SpawnerField : IDisposable
         bank._enemyTemplates[(int)ENEMY_TYPE.INFANTRY] = Scheduled.Template("infantry");
         bank._enemyTemplates[(int)ENEMY_TYPE.HEAVY_INFANTRY] = Scheduled.Template("heavy");
         bank._enemyTemplates[(int)ENEMY_TYPE.PILOT] = Scheduled.Template("pilot");
-        bank._enemyTemplates[18] = Scheduled.Template("grumbar");
+        bank._enemyTemplates[(int)Game.Enemies.GrumbarWalker] = Scheduled.Template("grumbar");
         for (var slot = 1; slot < bank._bossTemplates.Length; slot++)
         {
             bank._bossTemplates[slot] = StandingBoss.Template();

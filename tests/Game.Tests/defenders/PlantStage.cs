@@ -118,6 +118,11 @@ internal sealed class ScriptedPlant : BasePlant
     /// <summary>Shots made, one per call of the launch.</summary>
     public int shots;
 
+    /// <summary>Whether it jumps at its target itself, as the pumpkin does.</summary>
+    public bool jumps;
+
+    public override bool JumpsAtTarget => jumps;
+
     /// <summary>The phase after each frame's clock tick.</summary>
     public readonly List<PLANT_PHASE> phases = [];
 
