@@ -43,12 +43,15 @@ public sealed class StoreProfileSettings
     public const string ADCOLONY_APP_ID = "adColonyAppId";
     public const string ADCOLONY_ZONE_ID = "adColonyZoneId";
 
+    /// <summary>The https address of the game server's leaderboard endpoint; empty: no server.</summary>
+    public const string GAME_SERVER_URL = "gameServerUrl";
+
     private static readonly HashSet<string> _names =
     [
         WEB_SITE, PACKAGE_ID, MARKET_PAGE, AMAZON_PAGE, FB_APP_ID, TW_KEY, TW_SECRET, GOOGLE_ACCOUNT,
         FLURRY_KEY_MARKET, FLURRY_KEY_ALTERNATIVE, FLURRY_KEY_AMAZON, VUNGLE_APP_ID, VIDEO_ADS_APP_ID, MONEYTAPP_ID,
         CHARTBOOST_APP_ID_ANDROID, CHARTBOOST_SIGNATURE_ANDROID, CHARTBOOST_APP_ID_AMAZON, CHARTBOOST_SIGNATURE_AMAZON,
-        ADCOLONY_APP_ID, ADCOLONY_ZONE_ID,
+        ADCOLONY_APP_ID, ADCOLONY_ZONE_ID, GAME_SERVER_URL,
     ];
 
     private readonly Dictionary<string, string> _values;
