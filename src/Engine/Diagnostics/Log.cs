@@ -3,6 +3,8 @@ namespace Brambleguard.Engine.Diagnostics;
 /// <summary>How serious a log line is.</summary>
 public enum LogLevel
 {
+    /// <summary>The game's own trace: what a maintainer follows, not what a player needs to see.</summary>
+    Debug,
     Info,
     Warning,
     Error,
@@ -34,6 +36,9 @@ public static class Log
     public static void Warning(string message) => _sink.Write(LogLevel.Warning, message);
 
     public static void Error(string message) => _sink.Write(LogLevel.Error, message);
+
+    /// <summary>A trace line: hidden on the console unless asked for, always in the log file.</summary>
+    public static void Debug(string source, string message) => _sink.Write(LogLevel.Debug, source + ": " + message);
 
     /// <summary>A trace line prefixed with the name of the class that writes it.</summary>
     public static void Info(string source, string message) => Info(source + ": " + message);

@@ -4,7 +4,8 @@ namespace Brambleguard.Engine.Input;
 
 /// <summary>
 /// This frame's input, read by game code: held keys and buttons, and those pressed ("down") or released ("up")
-/// since the last frame. Polled once at the start of each frame.
+/// since the last frame. Polled once at the start of each frame. No press is lost: one that was released again
+/// before the frame began is down in this frame and up in the next.
 /// </summary>
 public static class InputState
 {
@@ -55,7 +56,7 @@ public static class InputState
         _keys.CopyTo(_previousKeys, 0);
         _buttons.CopyTo(_previousButtons, 0);
         backend.Poll(_frame);
-        _frame.CopyHeldTo(_keys, _buttons);
+        _frame.TakeChanges(_keys, _buttons);
         TakeFrame();
     }
 

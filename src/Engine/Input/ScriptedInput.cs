@@ -4,7 +4,8 @@ using Brambleguard.Engine.Time;
 namespace Brambleguard.Engine.Input;
 
 /// <summary>
-/// Input a test writes: what it sets is what the next frames see. Steps can also be planned for a given frame
+/// Input a test writes: what it sets is what the next frames see, every press and release in order (a press
+/// and a release before the same frame make a press in that frame and a release in the next). Steps can also be planned for a given frame
 /// number (<see cref="At"/>, the first frame is 1), run just before that frame polls.
 /// </summary>
 public sealed class ScriptedInput : IInputBackend
@@ -81,7 +82,7 @@ public sealed class ScriptedInput : IInputBackend
             }
         }
 
-        frame.CopyFrom(_state);
+        frame.TakeFrom(_state);
         _state.ScrollDelta = Vector2.Zero;
     }
 }

@@ -25,6 +25,16 @@ public class SingleTouchMouseTests
             ["tap:enter", "tap:down", "tap:up", "tap:click", "tap:exit"]
         },
         {
+            "a press and release between two frames clicks",
+            ["click tap", "wait"],
+            ["tap:enter", "tap:down", "tap:up", "tap:click", "tap:exit"]
+        },
+        {
+            "a release and a new press between two frames make a double click",
+            ["press tap", "release+press", "release", "wait"],
+            ["tap:enter", "tap:down", "tap:up", "tap:click", "tap:exit", "tap:exit", "tap:enter", "tap:down", "tap:up", "tap:click", "tap:exit"]
+        },
+        {
             "a release outside does not click",
             ["press tap", "move empty", "release"],
             ["tap:enter", "tap:down", "tap:exit", "tap:up"]
@@ -103,6 +113,8 @@ public class SingleTouchMouseTests
             switch (words[0])
             {
                 case "press": stage.Host.Input.MovePointer(Places[what]).PressButton(); break;
+                case "click": stage.Host.Input.MovePointer(Places[what]).PressButton().ReleaseButton(); break;
+                case "release+press": stage.Host.Input.ReleaseButton().PressButton(); break;
                 case "move": stage.Host.Input.MovePointer(Places[what]); break;
                 case "release" when words.Length == 1: stage.Host.Input.ReleaseButton(); break;
                 case "release": stage.Host.Input.MovePointer(Places[what]).ReleaseButton(); break;
