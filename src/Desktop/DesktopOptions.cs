@@ -12,13 +12,16 @@ internal sealed record DesktopOptions
           --data-dir DIR        where saves and caches live (default $XDG_DATA_HOME/brambleguard)
           --scene NAME          start in this scene of the build list instead of the first
           --level L N           start level N (0 to 29) of location L (0 to 3) at once
-          --screenshot FILE     render some frames, write the last as PNG and exit
+          --screenshot FILE     render some frames, write the last as PNG (FILE ends in .png) and exit
           --frames N            how many frames --screenshot renders (default 60)
           --check-levels        check every level file, print each problem, exit 1 if there is any
           --help                show this text
         """;
 
     public const int MaxSide = 8192;
+
+    /// <summary>The screenshot is a PNG, and its file name says so.</summary>
+    private const string ScreenshotExtension = ".png";
 
     public int Width { get; init; } = 1280;
 
@@ -92,6 +95,11 @@ internal sealed record DesktopOptions
                     if (Value() is not { Length: > 0 } file)
                     {
                         return (null, "--screenshot needs a file");
+                    }
+
+                    if (!file.EndsWith(ScreenshotExtension, StringComparison.OrdinalIgnoreCase))
+                    {
+                        return (null, $"--screenshot writes a PNG: the file name must end in {ScreenshotExtension}, not {file}");
                     }
 
                     options = options with { Screenshot = file };

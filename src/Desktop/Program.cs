@@ -57,6 +57,23 @@ public static class Program
         return problems.Count == 0 ? 0 : 1;
     }
 
+    /// <summary>Writes the screenshot; a file that cannot be written is said in one line, with exit code 1.</summary>
+    private static int SaveScreenshot(DesktopWindow window, string file, int frames)
+    {
+        try
+        {
+            window.SaveFrame(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"Brambleguard: could not write the screenshot {file}: {e.Message}");
+            return 1;
+        }
+
+        Log.Info($"wrote {file} after {frames} frames");
+        return 0;
+    }
+
     private static int Play(DesktopOptions options)
     {
         SceneManager.SetBuildList(GameScenes.BuildList());
@@ -84,10 +101,14 @@ public static class Program
             frames++;
             if (options.Screenshot is { } file && frames >= options.Frames)
             {
-                app.Window.SaveFrame(file);
-                Log.Info($"wrote {file} after {frames} frames");
-                break;
+                return SaveScreenshot(app.Window, file, frames);
             }
+        }
+
+        if (options.Screenshot is { } unwritten)
+        {
+            Console.Error.WriteLine($"Brambleguard: stopped after {frames} frames, before {unwritten} was written");
+            return 1;
         }
 
         return 0;

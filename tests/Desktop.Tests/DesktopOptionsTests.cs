@@ -44,6 +44,7 @@ public class DesktopOptionsTests
     [InlineData("frames of zero", "--screenshot a.png --frames 0", "--frames needs")]
     [InlineData("frames without a screenshot", "--frames 3", "--frames goes with --screenshot")]
     [InlineData("screenshot without a file", "--screenshot", "--screenshot needs a file")]
+    [InlineData("screenshot named as another image kind", "--screenshot shot.jpg", "must end in .png")]
     [InlineData("level without a number", "--level 0", "--level needs")]
     [InlineData("level of a location beyond the tables", "--level 4 0", "--level needs")]
     [InlineData("level beyond a location", "--level 0 30", "--level needs")]

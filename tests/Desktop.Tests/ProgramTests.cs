@@ -13,6 +13,15 @@ public sealed class ProgramTests(XvfbDisplay display) : IDisposable
 
     private (int Exit, string Output, string Errors) Run(params string[] args)
     {
+        using var process = Start(args);
+        var errors = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return (process.ExitCode, output, errors.Result);
+    }
+
+    private Process Start(params string[] args)
+    {
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
@@ -27,11 +36,7 @@ public sealed class ProgramTests(XvfbDisplay display) : IDisposable
         }
 
         start.Environment["DISPLAY"] = display.Name;
-        using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEndAsync();
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        return (process.ExitCode, output, errors.Result);
+        return Process.Start(start)!;
     }
 
     [Fact]
@@ -77,6 +82,66 @@ public sealed class ProgramTests(XvfbDisplay display) : IDisposable
         // The ground under the top plant and the upper sack stand in the sky of the background.
         Assert.True(png.ShareUnlike(sky, 10, 268, 190, 40) > 0.8, "no ground under the top plant");
         Assert.True(png.ShareUnlike(png.Rgb(400, 400), 225, 360, 60, 70) > 0.5, "no upper sack");
+    }
+
+    public static TheoryData<string> UnwritableScreenshots => new()
+    {
+        "a folder",
+        "a path under a file",
+        "a file in /proc",
+        "a name without .png",
+    };
+
+    [Theory]
+    [MemberData(nameof(UnwritableScreenshots))]
+    public void A_screenshot_that_cannot_be_written_is_said_in_one_line_and_the_run_exits_non_zero(string where)
+    {
+        var file = where switch
+        {
+            "a folder" => Directory.CreateDirectory(Path.Combine(_data.Path, "shot.png")).FullName,
+            "a path under a file" => Path.Combine(WrittenFile("blocker"), "shot.png"),
+            "a file in /proc" => "/proc/brambleguard-shot.png",
+            _ => Path.Combine(_data.Path, "shot"),
+        };
+
+        var (exit, _, errors) = Run("--data-dir", _data.Path, "--screenshot", file, "--frames", "2");
+
+        Assert.True(exit != 0, $"{where}: exit 0");
+        Assert.Contains(file, errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("Exception", errors, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task A_screenshot_run_stopped_by_SIGTERM_before_its_picture_exits_non_zero()
+    {
+        var file = Path.Combine(_data.Path, "never.png");
+        using var process = Start("--data-dir", _data.Path, "--screenshot", file, "--frames", "1000000");
+        var errors = process.StandardError.ReadToEndAsync();
+
+        // The menus log the screen size once the first scene runs, after the signal handlers are in place.
+        while (process.StandardOutput.ReadLine() is { } line && !line.StartsWith("BaseMenu: screen", StringComparison.Ordinal))
+        {
+        }
+
+        using (var kill = Process.Start("kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+        {
+            kill.WaitForExit();
+        }
+
+        await process.StandardOutput.ReadToEndAsync();
+        await process.WaitForExitAsync();
+
+        Assert.Equal(1, process.ExitCode);
+        Assert.Contains("before " + file + " was written", await errors, StringComparison.Ordinal);
+        Assert.False(File.Exists(file));
+    }
+
+    private string WrittenFile(string name)
+    {
+        var path = Path.Combine(_data.Path, name);
+        File.WriteAllText(path, "a file, not a folder");
+        return path;
     }
 
     [Theory]

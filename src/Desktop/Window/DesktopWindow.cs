@@ -73,6 +73,11 @@ internal sealed class DesktopWindow : IDisposable
     /// <summary>Writes the last logical frame as a PNG of the logical size.</summary>
     public void SaveFrame(string path)
     {
+        if (Directory.Exists(path))
+        {
+            throw new IOException("a folder stands under that name");
+        }
+
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder))
         {
@@ -85,7 +90,7 @@ internal sealed class DesktopWindow : IDisposable
             Raylib.ImageFlipVertical(ref image);
             if (!Raylib.ExportImage(image, path))
             {
-                throw new IOException($"could not write {path}");
+                throw new IOException("the file could not be created there");
             }
         }
         finally
