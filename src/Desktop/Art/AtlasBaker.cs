@@ -17,8 +17,7 @@ internal sealed class AtlasBaker(IAssetSource assets, DiskCache cache)
         var name = "atlas-" + layout.List.Name;
         var sources = layout.Pictures.Select(p => ReadSource(layout, p)).ToArray();
         var key = DiskCache.Key(KeyParts(layout, sources));
-        if (cache.TryRead(name, key, ".png") is { } png && SkiaPixels.DecodePng(png) is { } cached
-            && cached.Width == layout.Width && cached.Height == layout.Height)
+        if (cache.TryRead(name, key, ".png") is { } png && SkiaPixels.DecodePng(png, (layout.Width, layout.Height)) is { } cached)
         {
             return cached;
         }

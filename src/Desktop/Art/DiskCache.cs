@@ -37,12 +37,7 @@ internal sealed class DiskCache(string folder)
         {
             return File.Exists(path) ? File.ReadAllBytes(path) : null;
         }
-        catch (IOException e)
-        {
-            Log.Warning("cache", $"cannot read {path}: {e.Message}");
-            return null;
-        }
-        catch (UnauthorizedAccessException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning("cache", $"cannot read {path}: {e.Message}");
             return null;

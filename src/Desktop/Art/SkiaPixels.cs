@@ -48,17 +48,30 @@ internal static class SkiaPixels
 
     /// <summary>Decodes PNG bytes straight to unpremultiplied RGBA, so alpha survives exactly; null when the
     /// bytes are not a whole picture.</summary>
-    public static RgbaImage? DecodePng(byte[] png)
+    public static RgbaImage? DecodePng(byte[] png) => DecodePng(png, null);
+
+    /// <summary>The picture, or null when the bytes are no image or (with <paramref name="size"/>) an image of
+    /// another size: a cached file whose header was damaged is refused before any pixels are made for it.</summary>
+    public static RgbaImage? DecodePng(byte[] png, (int Width, int Height)? size)
     {
         using var data = SKData.CreateCopy(png);
         using var codec = SKCodec.Create(data);
-        if (codec is null)
+        if (codec is null || (size is { } wanted && (codec.Info.Width, codec.Info.Height) != wanted))
         {
             return null;
         }
 
-        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var decoded = SKBitmap.Decode(codec, info);
-        return decoded is null ? null : ToRgba(decoded);
+        // A file cut short decodes as far as it goes and reports it; only a whole picture is answered.
+        var image = new RgbaImage(codec.Info.Width, codec.Info.Height);
+        var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var handle = GCHandle.Alloc(image.Pixels, GCHandleType.Pinned);
+        try
+        {
+            return codec.GetPixels(info, handle.AddrOfPinnedObject()) == SKCodecResult.Success ? image : null;
+        }
+        finally
+        {
+            handle.Free();
+        }
     }
 }

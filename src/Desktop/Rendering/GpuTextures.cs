@@ -154,8 +154,7 @@ internal sealed class GpuTextures(ArtLibrary art, AtlasBaker baker, DiskCache ca
         var source = art.Assets.ReadText(texture.Source);
         var name = "svg-" + texture.Source.Replace('/', '_').Replace('.', '_');
         var key = DiskCache.Key([DiskCache.Text($"svg-1 {texture.Width}x{texture.Height}"), DiskCache.Text(source)]);
-        if (cache.TryRead(name, key, ".png") is { } png && SkiaPixels.DecodePng(png) is { } cached
-            && cached.Width == texture.Width && cached.Height == texture.Height)
+        if (cache.TryRead(name, key, ".png") is { } png && SkiaPixels.DecodePng(png, (texture.Width, texture.Height)) is { } cached)
         {
             return cached;
         }

@@ -51,7 +51,18 @@ internal static class FontCacheFile
         return memory.ToArray();
     }
 
-    /// <summary>The font, or null when the bytes are not a whole, sound font file.</summary>
+    /// <summary>Bytes one glyph takes: nine four-byte fields.</summary>
+    private const int GlyphBytes = 9 * 4;
+
+    /// <summary>Bytes a page takes at least: its width, height and packed length.</summary>
+    private const int PageHeaderBytes = 3 * 4;
+
+    /// <summary>The widest page any texture can hold.</summary>
+    private const int MaxPageSide = 8192;
+
+    /// <summary>The font, or null when the bytes are not a whole, sound font file. Every count and size is checked
+    /// against what the file can hold before anything is made of it, so a damaged count costs a rebuild, never
+    /// the memory of the machine.</summary>
     public static BakedFont? Read(byte[] bytes)
     {
         try
@@ -66,7 +77,7 @@ internal static class FontCacheFile
             var ascent = reader.ReadSingle();
             var descent = reader.ReadSingle();
             var lineHeight = reader.ReadSingle();
-            var glyphs = new Glyph[reader.ReadInt32()];
+            var glyphs = new Glyph[ReadCount(reader, GlyphBytes)];
             for (var i = 0; i < glyphs.Length; i++)
             {
                 glyphs[i] = new Glyph(
@@ -78,23 +89,49 @@ internal static class FontCacheFile
                     reader.ReadSingle());
             }
 
-            var pages = new CoveragePage[reader.ReadInt32()];
+            var pages = new CoveragePage[ReadCount(reader, PageHeaderBytes)];
             for (var i = 0; i < pages.Length; i++)
             {
-                var width = reader.ReadInt32();
-                var height = reader.ReadInt32();
-                var packed = reader.ReadBytes(reader.ReadInt32());
-                var coverage = new byte[checked(width * height)];
+                var width = ReadSide(reader);
+                var height = ReadSide(reader);
+                var packed = reader.ReadBytes(ReadCount(reader, 1));
+                var coverage = new byte[width * height];
                 using var inflate = new ZLibStream(new MemoryStream(packed), CompressionMode.Decompress);
                 inflate.ReadExactly(coverage);
                 pages[i] = new CoveragePage(width, height, coverage);
             }
 
-            return new BakedFont(baseSize, ascent, descent, lineHeight, glyphs, pages);
+            return glyphs.All(g => OnItsPage(g, pages)) && AllFinite(baseSize, ascent, descent, lineHeight)
+                ? new BakedFont(baseSize, ascent, descent, lineHeight, glyphs, pages)
+                : null;
         }
-        catch (Exception e) when (e is EndOfStreamException or InvalidDataException or OverflowException or ArgumentException)
+        catch (Exception e) when (e is EndOfStreamException or InvalidDataException)
         {
             return null;
         }
     }
+
+    /// <summary>A count of items of at least <paramref name="bytesEach"/> bytes that the rest of the file can hold.</summary>
+    private static int ReadCount(BinaryReader reader, int bytesEach)
+    {
+        var count = reader.ReadInt32();
+        var left = reader.BaseStream.Length - reader.BaseStream.Position;
+        return count >= 0 && count <= left / bytesEach ? count : throw new InvalidDataException($"a count of {count}");
+    }
+
+    private static int ReadSide(BinaryReader reader)
+    {
+        var side = reader.ReadInt32();
+        return side is >= 1 and <= MaxPageSide ? side : throw new InvalidDataException($"a page side of {side}");
+    }
+
+    /// <summary>A glyph with ink lies inside its page; one without (a space) has page -1 and no rectangle.</summary>
+    private static bool OnItsPage(Glyph glyph, CoveragePage[] pages) =>
+        AllFinite(glyph.OffsetX, glyph.OffsetY, glyph.Advance) && (glyph.Page == -1
+            ? glyph.Rect == default
+            : glyph.Page >= 0 && glyph.Page < pages.Length
+              && glyph.Rect is { X: >= 0, Y: >= 0, Width: >= 0, Height: >= 0 } rect
+              && rect.X <= pages[glyph.Page].Width - rect.Width && rect.Y <= pages[glyph.Page].Height - rect.Height);
+
+    private static bool AllFinite(params float[] values) => values.All(float.IsFinite);
 }

@@ -81,17 +81,41 @@ public sealed class ArtPipelineTests : IDisposable
         Assert.NotEqual(cached, Assert.Single(Directory.GetFiles(_data.Path)));
     }
 
-    [Fact]
-    public void A_damaged_cache_file_is_drawn_again()
+    public static TheoryData<string> CacheDamages => new() { "garbage", "half a file", "a header of 40000 by 40000", "a picture of another size" };
+
+    /// <summary>The cached file's bytes after <paramref name="damage"/>.</summary>
+    private static byte[] Damaged(byte[] png, string damage)
+    {
+        switch (damage)
+        {
+            case "garbage":
+                return [1, 2, 3];
+            case "half a file":
+                return png[..(png.Length / 2)];
+            case "a header of 40000 by 40000":
+                // The width and height of the PNG header, big-endian, after the signature and the chunk's length and name.
+                System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(16), 40000);
+                System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(20), 40000);
+                return png;
+            default:
+                return SkiaPixels.EncodePng(new RgbaImage(8, 8));
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(CacheDamages))]
+    public void A_damaged_cache_file_is_drawn_again_and_written_anew(string damage)
     {
         var cache = new DiskCache(_data.Path);
         var baker = new AtlasBaker(new AssetDirectory(_assets.Path), cache);
         baker.Bake(WriteAtlas(Square));
-        File.WriteAllBytes(Assert.Single(Directory.GetFiles(_data.Path)), [1, 2, 3]);
+        var file = Assert.Single(Directory.GetFiles(_data.Path));
+        File.WriteAllBytes(file, Damaged(File.ReadAllBytes(file), damage));
 
         var atlas = baker.Bake(WriteAtlas(Square));
 
         Assert.Equal(unchecked((int)0xFF0000FF), Rgba(atlas, 14, 12));
+        Assert.Equal((64, 32), SkiaPixels.DecodePng(File.ReadAllBytes(file)) is { } again ? (again.Width, again.Height) : default);
     }
 
     [Fact]

@@ -66,6 +66,62 @@ public sealed class FontPipelineTests : IDisposable
         Assert.Null(FontCacheFile.Read([9, 9, 9, 9, 9]));
     }
 
+    /// <summary>Where the fields of a file for 'a', 'b' and ' ' (three glyphs, one page) lie.</summary>
+    private const int GlyphCountAt = 20;
+    private const int FirstGlyphAt = GlyphCountAt + 4;
+    private const int PageCountAt = FirstGlyphAt + (3 * 36);
+    private const int PageWidthAt = PageCountAt + 4;
+    private const int PageHeightAt = PageWidthAt + 4;
+    private const int PackedLengthAt = PageHeightAt + 4;
+
+    public static TheoryData<string, int, int> DamagedCounts => new()
+    {
+        // name, where the four bytes lie, the value written there
+        { "a glyph count of two thousand million", GlyphCountAt, int.MaxValue },
+        { "a glyph count one above what the file holds", GlyphCountAt, 4 },
+        { "a negative glyph count", GlyphCountAt, -1 },
+        { "a page count of two thousand million", PageCountAt, int.MaxValue },
+        { "a negative page count", PageCountAt, -7 },
+        { "a page width beyond any texture", PageWidthAt, 1 << 20 },
+        { "a page height of 0", PageHeightAt, 0 },
+        { "a page height that overflows width times height", PageHeightAt, int.MaxValue },
+        { "a packed length beyond the file", PackedLengthAt, int.MaxValue },
+        { "a negative packed length", PackedLengthAt, -1 },
+        { "a glyph on a page that does not exist", FirstGlyphAt + 4, 5 },
+        { "a glyph reaching past its page", FirstGlyphAt + 8, 1 << 30 },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedCounts))]
+    public void A_damaged_count_or_size_in_a_font_file_reads_as_none(string name, int at, int value)
+    {
+        var assets = AssetDirectory.BesideProgram();
+        var bytes = FontCacheFile.Write(FontBaker.Bake([assets.ReadBytes(FontLoader.Faces[0])], ['a', 'b', ' ']));
+        Assert.Equal(3, BitConverter.ToInt32(bytes, GlyphCountAt));
+        Assert.Equal(1, BitConverter.ToInt32(bytes, PageCountAt));
+
+        BitConverter.TryWriteBytes(bytes.AsSpan(at), value);
+
+        Assert.True(FontCacheFile.Read(bytes) is null, name);
+    }
+
+    [Fact]
+    public void A_damaged_font_cache_is_rebuilt_and_written_again()
+    {
+        var assets = AssetDirectory.BesideProgram();
+        var cache = new DiskCache(_data.Path);
+        var first = FontLoader.Load(assets, ['x', 'y'], cache)!;
+        var file = Assert.Single(Directory.GetFiles(_data.Path));
+        var bytes = File.ReadAllBytes(file);
+        BitConverter.TryWriteBytes(bytes.AsSpan(GlyphCountAt), int.MaxValue);
+        File.WriteAllBytes(file, bytes);
+
+        var second = FontLoader.Load(assets, ['x', 'y'], cache)!;
+
+        Assert.Equal(first.Glyphs, second.Glyphs);
+        Assert.Equal(first.Glyphs, FontCacheFile.Read(File.ReadAllBytes(file))!.Glyphs);
+    }
+
     [Fact]
     public void The_second_load_with_the_same_codepoints_reads_the_cache()
     {
