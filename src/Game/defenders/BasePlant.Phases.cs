@@ -196,6 +196,15 @@ public partial class BasePlant
         ammoInfo?.Reload(1f);
     }
 
+    /// <summary>A release during a reload: the reloading bubble shows briefly, once per reload.</summary>
+    protected void TellReloading()
+    {
+        if (_canBuble)
+        {
+            ShowReloadBubble(ReleaseBubbleTime);
+        }
+    }
+
     private void ShowReloadBubble(float time)
     {
         _buble = BubleText.Create(Transform.Position + _bubbleOffset, ReloadBubble, time);

@@ -142,9 +142,12 @@ public partial class BasePlant : Behaviour
             return false;
         }
 
-        var local = position - new Vector2(Transform.Position.X, Transform.Position.Y);
-        return local.X >= _hitRect.X && local.X < _hitRect.XMax && local.Y >= _hitRect.Y && local.Y < _hitRect.YMax;
+        return InHitRect(position - Flat(Transform.Position));
     }
+
+    /// <summary>Whether <paramref name="local"/>, a point relative to the plant, lies in its tap area.</summary>
+    protected bool InHitRect(Vector2 local) =>
+        local.X >= _hitRect.X && local.X < _hitRect.XMax && local.Y >= _hitRect.Y && local.Y < _hitRect.YMax;
 
     /// <summary>Starts or continues aiming at <paramref name="position"/>. A point too close to the plant, or not
     /// far enough to its right, keeps the previous aim.</summary>
@@ -191,11 +194,7 @@ public partial class BasePlant : Behaviour
 
         if (_phase is PLANT_PHASE.RELOAD_START or PLANT_PHASE.RELOAD_LOOP)
         {
-            if (_canBuble)
-            {
-                ShowReloadBubble(ReleaseBubbleTime);
-            }
-
+            TellReloading();
             GameLogic.IntroTutorial();
         }
     }

@@ -71,23 +71,7 @@ public class Peas : BasePlant
     }
 
     /// <summary>The barrel follows the aim while the plant raises, holds and fires, and eases back after.</summary>
-    public override void RotateHead()
-    {
-        if (head_ is null)
-        {
-            return;
-        }
-
-        var weight = _phase switch
-        {
-            PLANT_PHASE.AIM_START => Share(PLANT_PHASE.AIM_START),
-            PLANT_PHASE.AIM_LOOP or PLANT_PHASE.ATTACK or PLANT_PHASE.ATTACK_LOOP => 1f,
-            PLANT_PHASE.ATTACK_END => PhaseLength(PLANT_PHASE.ATTACK_END) > 0f ? 1f - Share(PLANT_PHASE.ATTACK_END) : 0f,
-            _ => 0f,
-        };
-        var angles = head_.LocalEulerAngles;
-        head_.LocalEulerAngles = angles with { Z = angles.Z + (weight * 0.85f * AimAngle()) };
-    }
+    public override void RotateHead() => TurnHeadWithAim();
 
     public override void ShowAim()
     {

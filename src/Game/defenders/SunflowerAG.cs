@@ -38,28 +38,7 @@ public class SunflowerAG : BasePlant
 
     /// <summary>The disc turns to the aim while the plant raises (blending in), holds and fires, and blends back
     /// after the salvo.</summary>
-    public override void RotateHead()
-    {
-        if (head_ is null)
-        {
-            return;
-        }
-
-        var angles = head_.LocalEulerAngles;
-        var rest = angles.Z > 180f ? angles.Z - 360f : angles.Z;
-        var aimed = (0.85f * AimAngle()) + HeadRestTilt;
-        float? turned = _phase switch
-        {
-            PLANT_PHASE.AIM_START when PhaseLength(_phase) > 0f => Blend(aimed, rest, Share(_phase)),
-            PLANT_PHASE.AIM_LOOP or PLANT_PHASE.ATTACK or PLANT_PHASE.ATTACK_LOOP => aimed,
-            PLANT_PHASE.ATTACK_END when PhaseLength(_phase) > 0f => Blend(rest, aimed, Share(_phase)),
-            _ => null,
-        };
-        if (turned is { } z)
-        {
-            head_.LocalEulerAngles = angles with { Z = z };
-        }
-    }
+    public override void RotateHead() => TurnHeadTo((0.85f * AimAngle()) + HeadRestTilt);
 
     public override void ShowAim()
     {
@@ -68,7 +47,4 @@ public class SunflowerAG : BasePlant
             ShowStraightAim();
         }
     }
-
-    /// <summary><paramref name="to"/> × share + <paramref name="from"/> × (1 − share).</summary>
-    private static float Blend(float to, float from, float share) => (to * share) + (from * (1f - share));
 }
