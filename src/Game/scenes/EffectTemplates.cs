@@ -12,7 +12,10 @@ internal static class EffectTemplates
 
     /// <summary>The ordinary explosion: a 4 × 4 sheet on a unit quad whose corners run lower-right, upper-right,
     /// upper-left, lower-left, the order the explosion sets their texture coordinates in.</summary>
-    public static readonly Template Explosion = new("Boom", root =>
+    public static readonly Template Explosion = TintedExplosion("Boom", Color.White, "explosion");
+
+    /// <summary>An explosion of the same sheet tinted <paramref name="tint"/>, with sound <paramref name="sound"/>.</summary>
+    public static Template TintedExplosion(string name, Color tint, string sound) => new(name, root =>
     {
         root.AddComponent<MeshRenderer>().Mesh = new Mesh
         {
@@ -21,9 +24,10 @@ internal static class EffectTemplates
             Uvs = [new(1f, 0f), new(1f, 1f), new(0f, 1f), new(0f, 0f)],
             Triangles = [0, 1, 2, 0, 2, 3],
         };
-        root.GetComponent<MeshRenderer>()!.Material = new Material(ShaderKind.Plain, ArtLibrary.Current.Picture(ExplosionPicture)) { Name = "explosion" };
+        root.GetComponent<MeshRenderer>()!.Material =
+            new Material(ShaderKind.Plain, ArtLibrary.Current.Picture(ExplosionPicture)) { Name = name, Color = tint };
         root.AddComponent<Boom>();
-        EffectSounds.PlayOnAwake(root, "explosion");
+        EffectSounds.PlayOnAwake(root, sound);
     });
 
     /// <summary>The slowdown marker: a 2 × 2 sheet on a unit quad.</summary>

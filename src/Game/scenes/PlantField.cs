@@ -10,7 +10,7 @@ namespace Brambleguard.Game;
 /// <summary>
 /// The plant control's pieces of the battle scene: the pointer target over the field (and the event system that
 /// feeds it, when the scene has none yet), the selection arrow, the no-fire cursor, the quake stones and the air
-/// strike's bomb. None is a child of the plant control, which removes its children at every level start.
+/// strike's bomb and the earthquake's rock. None is a child of the plant control, which removes its children at every level start.
 /// </summary>
 public static class PlantField
 {
@@ -48,6 +48,7 @@ public static class PlantField
         }
 
         control.bombAmmo = PlantTemplates.Bomb;
+        control.rockAmmo = ShotTemplates.Rock;
     }
 
     /// <summary>The no-fire cursor: its own sound source, and a mark whose material the control fades.</summary>

@@ -31,7 +31,7 @@ public static class PlantTemplates
     private const int PeaShotId = 4;
 
     /// <summary>The unit files of the plants. Plants have no health, so their pictures have no damaged twins.</summary>
-    public static readonly string[] Kinds = ["peas", "sunflower"];
+    public static readonly string[] Kinds = ["peas", "sunflower", "tomato", "pepper", "corn", "cucumber", "pumpkin", "eggplant"];
 
     /// <summary>The reloading bubble's picture, at the floating texts' tiny scale.</summary>
     private const float BubblePictureScale = 110f;
@@ -48,6 +48,25 @@ public static class PlantTemplates
 
     public static readonly Template Sunflower =
         Plant<SunflowerAG>(Kinds[1], SunflowerShot, "sunflower_shot", UPGRADE_ENTITY.SUNFLOWER, new Vector2(0.09f, -0.1f), 0.8f);
+
+    /// <summary>The tomato, with the tomato it will throw shown in its mouth.</summary>
+    public static readonly Template Tomato = Plant<Tomato>(Kinds[2], ShotTemplates.TomatoShot, "tomato_shot", UPGRADE_ENTITY.TOMATO,
+        new Vector2(0.26f, 0.15f), 0.86f, plant => plant.mouth!.SceneObject.AddComponent<SpriteRenderer>().Sprite = ArtLibrary.Current.Sprite(Atlas + "/tomato"));
+
+    public static readonly Template Pepper =
+        Plant<Pepper>(Kinds[3], ShotTemplates.PepperShot, "pepper_shot", UPGRADE_ENTITY.PEPPER, new Vector2(0.58f, 0.13f), 0.8f);
+
+    /// <summary>The corn: the cob sticking out of its husks is the loaded cob that shows the super cob.</summary>
+    public static readonly Template Corn = Plant<Corn>(Kinds[4], ShotTemplates.CornShot, "corn_shot", UPGRADE_ENTITY.CORN,
+        new Vector2(0.3f, 0.5f), 0.86f, plant => plant.head = plant.Transform.Find("stem/head/cob")?.SceneObject.GetComponent<MeshRenderer>());
+
+    public static readonly Template Cucumber =
+        Plant<Cucumber>(Kinds[5], ShotTemplates.CucumberShot, "cucumber_shot", UPGRADE_ENTITY.CUCUMBER, new Vector2(0.54f, 0.13f), 0.8f);
+
+    public static readonly Template Pumpkin = Plant<Pumpkin>(Kinds[6], null, null, UPGRADE_ENTITY.PUMPKIN, Vector2.Zero, 0.5f, ShotTemplates.FitPumpkin);
+
+    /// <summary>The eggplant never attacks: no shot and no ammo display; it reads no upgrade.</summary>
+    public static readonly Template Eggplant = Plant<Eggplant>(Kinds[7], null, null, UPGRADE_ENTITY.ALL, Vector2.Zero, null);
 
     /// <summary>The air strike's bomb: it grows from nothing as it falls, so its picture is drawn large.</summary>
     public static readonly Template Bomb = new("PilotAmmo", root =>
@@ -79,6 +98,13 @@ public static class PlantTemplates
     {
         bank._plantTemplates[(int)PLANT_TYPE.PEAS] = Peas;
         bank._plantTemplates[(int)PLANT_TYPE.SUNFLOWER_AG] = Sunflower;
+        bank._plantTemplates[(int)PLANT_TYPE.TOMATO] = Tomato;
+        bank._plantTemplates[(int)PLANT_TYPE.PEPPER] = Pepper;
+        bank._plantTemplates[(int)PLANT_TYPE.CORN] = Corn;
+        bank._plantTemplates[(int)PLANT_TYPE.CUCUMBER] = Cucumber;
+        bank._plantTemplates[(int)PLANT_TYPE.PUMPKIN] = Pumpkin;
+        bank._plantTemplates[(int)PLANT_TYPE.EGGPLANT] = Eggplant;
+        ShotTemplates.Register(bank);
         bank._pointText = PointText;
         if (bank._bubleTexts.Length <= ReloadBubble)
         {
@@ -91,11 +117,17 @@ public static class PlantTemplates
 
     /// <summary>A plant of <paramref name="kind"/>'s unit file: its clips, its head (the part named "head") with the
     /// mouth at <paramref name="mouth"/> on it, the source of its shot sound <paramref name="shotSound"/>, its reload
-    /// sound, and the ammo display <paramref name="ammoHeight"/> above its centre.</summary>
-    private static Template Plant<T>(string kind, Template shot, string shotSound, UPGRADE_ENTITY entity, Vector2 mouth, float ammoHeight)
+    /// sound, the ammo display <paramref name="ammoHeight"/> above its centre (none without a height), and what
+    /// <paramref name="fit"/> adds for the kind.</summary>
+    private static Template Plant<T>(string kind, Template? shot, string? shotSound, UPGRADE_ENTITY entity, Vector2 mouth, float? ammoHeight,
+        Action<T>? fit = null)
         where T : BasePlant, new() => new(kind, root =>
     {
-        root.AddComponent<AudioSource>().Clip = SoundBank.Get(shotSound);
+        if (shotSound is not null)
+        {
+            root.AddComponent<AudioSource>().Clip = SoundBank.Get(shotSound);
+        }
+
         var plant = root.AddComponent<T>();
         plant.relSound = SoundBank.Get("plant_reload");
         plant.upgradeEntity = entity;
@@ -109,7 +141,8 @@ public static class PlantTemplates
         var mouthObject = new SceneObject("mouth", plant.head_ ?? root.Transform);
         mouthObject.Transform.LocalPosition = new Vector3(mouth, 0f);
         plant.mouth = mouthObject.Transform;
-        plant.ammoInfo = AmmoDisplay(root.Transform, ammoHeight);
+        plant.ammoInfo = ammoHeight is { } height ? AmmoDisplay(root.Transform, height) : null;
+        fit?.Invoke(plant);
     });
 
     /// <summary>Salvo icons in a row above the plant (loaded gold, spent grey) and the reload pie.</summary>
@@ -140,7 +173,7 @@ public static class PlantTemplates
     }
 
     /// <summary>A shot drawn with sprite <paramref name="sprite"/> of the plants' atlas.</summary>
-    private static Template Shot<T>(string name, string sprite, int ammoId)
+    internal static Template Shot<T>(string name, string sprite, int ammoId)
         where T : BaseAmmo, new() => new(name, root =>
     {
         root.AddComponent<T>().ammoId = ammoId;

@@ -46,7 +46,9 @@ internal static class SackTemplates
         return quad;
     }
 
-    private static Template Burst(string name, string sprite, string sound, Color color, float direction, float gravity) => new(name, root =>
+    /// <summary>A one-shot burst of <paramref name="sprite"/> particles with sound <paramref name="sound"/>, gone
+    /// after a second or so.</summary>
+    internal static Template Burst(string name, string sprite, string sound, Color color, float direction, float gravity) => new(name, root =>
     {
         EffectSounds.PlayOnAwake(root, sound);
         var particles = root.AddComponent<ParticleSystem>();

@@ -59,8 +59,12 @@ public sealed class ShippedSoundsTests
 
         foreach (var template in (TemplateBank.plantTemplates ?? []).OfType<Template>())
         {
+            // Every plant sounds its reload; one that fires, its shot; the pumpkin, its take-off and landing.
             var plant = EngineObject.Instantiate(template).GetComponent<BasePlant>()!;
-            Assert.True(plant.relSound is not null && plant.GetComponent<AudioSource>()!.Clip is not null, template.Name + " is mute");
+            var voiced = plant is Pumpkin pumpkin
+                ? pumpkin.jumpStart is not null && pumpkin.jumpEnd is not null
+                : plant.ammo is null || plant.GetComponent<AudioSource>()?.Clip is not null;
+            Assert.True(plant.relSound is not null && voiced, template.Name + " is mute");
         }
 
         var effects = (TemplateBank.boom ?? []).Concat(TemplateBank.fertelizerEffect ?? []).OfType<Template>().ToList();

@@ -7,12 +7,18 @@ namespace Brambleguard.Game.Tests.Defenders;
 
 public sealed class PlantRigTests
 {
-    /// <summary>The plant files and the clips each may leave out: the pea shooter fires its fan at the end of the
-    /// attack and has no attack loops.</summary>
+    /// <summary>The plant files and the clips each may leave out: the plants that fire once a salvo have no attack
+    /// loops, and the eggplant, which never attacks, no attack clips at all.</summary>
     public static TheoryData<string, string[]> PlantKinds => new()
     {
         { "peas", ["at_loop"] },
         { "sunflower", [] },
+        { "tomato", ["at_loop"] },
+        { "pepper", ["at_loop"] },
+        { "corn", ["at_loop"] },
+        { "cucumber", ["at_loop"] },
+        { "pumpkin", [] },
+        { "eggplant", ["at", "at_loop", "at_end"] },
     };
 
     [Fact]
@@ -32,14 +38,16 @@ public sealed class PlantRigTests
 
         Assert.Empty(problems);
         Assert.All(rig.Parts, part => Assert.NotNull(art.Sprite($"{rig.Atlas}/{part.Sprite}")));
-        var head = Assert.Single(rig.Parts, part => part.Name == "head");
+        // The pumpkin turns no head: the whole plant jumps.
+        var head = rig.Parts.SingleOrDefault(part => part.Name == "head");
+        Assert.True(head is not null || kind == "pumpkin", $"{path}: a plant needs a head");
         foreach (var name in BasePlant._animName.Except(optional))
         {
             var clip = rig.Clip(name);
             Assert.True(clip is { Length: > 0f }, $"{path}: a plant needs the clip \"{name}\"");
             // The head's turn is rebuilt each frame from the pose the clip left, so a clip that did not pose it
             // would let the turn add up frame after frame.
-            Assert.True(clip.Tracks.Any(t => t.Path == head.Path && t.Rotation is not null),
+            Assert.True(head is null || clip.Tracks.Any(t => t.Path == head.Path && t.Rotation is not null),
                 $"{path}: clip \"{name}\" does not pose the head's turn");
         }
     }
@@ -51,7 +59,7 @@ public sealed class PlantRigTests
         var bank = new SceneObject("bank").AddComponent<TemplateBank>();
         PlantTemplates.Register(bank);
 
-        foreach (var type in new[] { PLANT_TYPE.PEAS, PLANT_TYPE.SUNFLOWER_AG })
+        foreach (var type in new[] { PLANT_TYPE.PEAS, PLANT_TYPE.SUNFLOWER_AG, PLANT_TYPE.TOMATO, PLANT_TYPE.PEPPER, PLANT_TYPE.CORN, PLANT_TYPE.CUCUMBER })
         {
             var plant = stage.Place<BasePlant>(bank._plantTemplates[(int)type]!, Vector3.Zero);
             Assert.Equal(PLANT_PHASE.IDLE, plant.phase);
@@ -62,6 +70,17 @@ public sealed class PlantRigTests
             Assert.NotNull(plant.ammoInfo);
             Assert.NotNull(plant.ammo);
         }
+
+        var pumpkin = stage.Place<Pumpkin>(bank._plantTemplates[(int)PLANT_TYPE.PUMPKIN]!, Vector3.Zero);
+        Assert.NotNull(pumpkin.smr);
+        Assert.All(pumpkin.meshes, Assert.NotNull);
+        Assert.NotNull(pumpkin.arrow);
+        Assert.True(pumpkin.PhaseLength(PLANT_PHASE.AIM_START) > 0f);
+        var eggplant = stage.Place<Eggplant>(bank._plantTemplates[(int)PLANT_TYPE.EGGPLANT]!, Vector3.Zero);
+        Assert.Equal(UPGRADE_ENTITY.ALL, eggplant.upgradeEntity);
+        Assert.Null(eggplant.ammo);
+        Assert.NotNull(TemplateBank.At(TemplateBank.boom, RockAmmo.DustExplosion));
+        Assert.NotNull(TemplateBank.At(TemplateBank.fertelizerEffect, 4));
 
         Assert.NotNull(TemplateBank.At(TemplateBank.bubleTexts, PlantTemplates.ReloadBubble));
         Assert.NotNull(TemplateBank.mat);
