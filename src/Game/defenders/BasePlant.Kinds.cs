@@ -15,25 +15,21 @@ public partial class BasePlant
                 CONST.SUNFLOWER_SECRET_SAVING_CHARGE_COUNT, CONST.SUNFLOWER_SECRET_ADD_AMMO, CONST.SUNFLOWER_SAVING_CHARGE_COUNT),
             [typeof(Peas)] = new("PEAS", CONST.PEAS_SHOT_AMMO_POINTS, CONST.PEAS_SECRET_ADD_DAMAGE,
                 CONST.PEAS_SECRET_SAVING_CHARGE_COUNT, CONST.PEAS_SECRET_ADD_AMMO, CONST.PEAS_SAVING_CHARGE_COUNT),
-        },
-
-        // Classes not written yet: a row moves up, keyed by typeof, when its class lands.
-        pending: new()
-        {
-            ["Tomato"] = new("TOMATO", CONST.TOMATO_SHOT_AMMO_POINTS, CONST.TOMATO_SECRET_ADD_DAMAGE,
+            [typeof(Tomato)] = new("TOMATO", CONST.TOMATO_SHOT_AMMO_POINTS, CONST.TOMATO_SECRET_ADD_DAMAGE,
                 CONST.TOMATO_SECRET_SAVING_CHARGE_COUNT, CONST.TOMATO_SECRET_ADD_AMMO, CONST.TOMATO_SAVING_CHARGE_COUNT),
-            ["Cucumber"] = new("CUCUMBER", CONST.CUCUMBER_SHOT_AMMO_POINTS, CONST.CUCUMBER_SECRET_ADD_DAMAGE,
+            [typeof(Cucumber)] = new("CUCUMBER", CONST.CUCUMBER_SHOT_AMMO_POINTS, CONST.CUCUMBER_SECRET_ADD_DAMAGE,
                 CONST.CUCUMBER_SECRET_SAVING_CHARGE_COUNT, CONST.CUCUMBER_SECRET_ADD_AMMO, CONST.CUCUMBER_SAVING_CHARGE_COUNT),
-            ["Corn"] = new("CORN", CONST.CORN_SHOT_AMMO_POINTS, CONST.CORN_SECRET_ADD_DAMAGE,
+            [typeof(Corn)] = new("CORN", CONST.CORN_SHOT_AMMO_POINTS, CONST.CORN_SECRET_ADD_DAMAGE,
                 CONST.CORN_SECRET_SAVING_CHARGE_COUNT, CONST.CORN_SECRET_ADD_AMMO, CONST.CORN_SAVING_CHARGE_COUNT),
-            ["Pepper"] = new("PEPPER", CONST.PEPPER_SHOT_AMMO_POINTS, CONST.PEPPER_SECRET_ADD_DAMAGE,
+            [typeof(Pepper)] = new("PEPPER", CONST.PEPPER_SHOT_AMMO_POINTS, CONST.PEPPER_SECRET_ADD_DAMAGE,
                 CONST.PEPPER_SECRET_SAVING_CHARGE_COUNT, CONST.PEPPER_SECRET_ADD_AMMO, CONST.PEPPER_SAVING_CHARGE_COUNT),
 
             // The pumpkin awards its own points for a hit and takes no extra salvos from gadgets.
             // Its glow sits higher and larger.
-            ["Pumpkin"] = new(null, 0, CONST.PUMPKIN_SECRET_ADD_DAMAGE, CONST.PUMPKIN_SECRET_SAVING_CHARGE_COUNT, null,
+            [typeof(Pumpkin)] = new(null, 0, CONST.PUMPKIN_SECRET_ADD_DAMAGE, CONST.PUMPKIN_SECRET_SAVING_CHARGE_COUNT, null,
                 CONST.PUMPKIN_SAVING_CHARGE_COUNT, new(new Vector3(0f, 0.2f, 0.2f), 1.25f)),
-        });
+        },
+        pending: []);
 
     /// <summary>This plant's kind, or null for a kind without an entry.</summary>
     private PlantKind? kind => _kinds.GetValueOrDefault(GetType());

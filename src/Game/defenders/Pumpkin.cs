@@ -58,6 +58,8 @@ public sealed partial class Pumpkin : BasePlant
     public AudioClip? jumpStart;
     public AudioClip? jumpEnd;
 
+    public override bool JumpsAtTarget => true;
+
     /// <summary>The chosen cell, or null.</summary>
     public Node? node => _targetPosition == Vector3.Zero ? null : _node;
 
