@@ -33,7 +33,7 @@ public sealed partial class UnitRig
         {
             rig = Parse(path, Services.Assets.ReadText(path));
         }
-        catch (Exception e) when (e is UnitRigException or IOException)
+        catch (Exception e) when (e is UnitRigException or IOException or UnauthorizedAccessException)
         {
             Log.Error("units", e.Message);
         }

@@ -8,6 +8,9 @@ namespace Brambleguard.Game;
 /// <summary>Reading a unit file. Any fault is a <see cref="UnitRigException"/> that names the file and the place.</summary>
 public sealed partial class UnitRig
 {
+    /// <summary>The most cycles a motion repeats over one clip; each cycle makes a few keys.</summary>
+    private const int MaxCycles = 64;
+
     private static readonly JsonDocumentOptions Options = new()
     {
         CommentHandling = JsonCommentHandling.Skip,
@@ -20,7 +23,7 @@ public sealed partial class UnitRig
         try
         {
             using var document = JsonDocument.Parse(json, Options);
-            var root = document.RootElement;
+            var root = Object(path, document.RootElement, "the file");
             var kind = Text(path, root, "kind");
             var parts = ReadParts(path, root);
             var clips = new List<AnimationClip>();
@@ -48,8 +51,9 @@ public sealed partial class UnitRig
         var parts = new List<UnitPart>();
         foreach (var element in Array(path, root, "parts"))
         {
+            Object(path, element, "a part");
             var name = Text(path, element, "name");
-            var parent = element.TryGetProperty("parent", out var p) && p.ValueKind == JsonValueKind.String ? p.GetString()! : "";
+            var parent = OptionalText(path, element, "parent", "");
             if (name.Length == 0 || name.Contains('/', StringComparison.Ordinal) || parts.Exists(q => q.Name == name))
             {
                 throw new UnitRigException(path, $"part name \"{name}\" is empty, holds '/' or is used twice");
@@ -74,6 +78,7 @@ public sealed partial class UnitRig
 
     private static AnimationClip ReadClip(string path, JsonElement element, List<UnitPart> parts)
     {
+        Object(path, element, "a clip");
         var name = Text(path, element, "name");
         var where = $"clip \"{name}\"";
         var length = element.TryGetProperty("length", out var l) ? Number(path, l, where + " length") : 0f;
@@ -82,17 +87,18 @@ public sealed partial class UnitRig
             throw new UnitRigException(path, $"{where}: length must be above 0");
         }
 
-        var wrap = element.TryGetProperty("wrap", out var w) ? w.GetString() : "loop";
+        var wrap = OptionalText(path, element, "wrap", "loop", where + " wrap");
         var clip = new AnimationClip(name, length, wrap switch
         {
             "loop" => WrapMode.Loop,
             "hold" => WrapMode.Hold,
             _ => throw new UnitRigException(path, $"{where}: wrap \"{wrap}\" is neither loop nor hold"),
         });
-        if (element.TryGetProperty("tracks", out var tracks))
+        if (element.TryGetProperty("tracks", out _))
         {
-            foreach (var track in tracks.EnumerateArray())
+            foreach (var track in Array(path, element, "tracks", where + ": "))
             {
+                Object(path, track, where + ": a track");
                 var partName = Text(path, track, "part");
                 var part = parts.Find(p => p.Name == partName)
                     ?? throw new UnitRigException(path, $"{where}: no part \"{partName}\"");
@@ -105,14 +111,20 @@ public sealed partial class UnitRig
 
     private static void ReadTrack(string path, string where, JsonElement element, UnitPart part, PartTrack track)
     {
-        if (element.TryGetProperty("motion", out var motion))
+        if (element.TryGetProperty("motion", out _))
         {
+            var motion = Text(path, element, "motion", where + ": ");
             var amount = element.TryGetProperty("amount", out var a) ? Number(path, a, where + " amount") : 1f;
-            var cycles = element.TryGetProperty("cycles", out var c) ? (int)Number(path, c, where + " cycles") : 1;
+            var cycles = element.TryGetProperty("cycles", out var c) ? Number(path, c, where + " cycles") : 1f;
             var phase = element.TryGetProperty("phase", out var ph) ? Number(path, ph, where + " phase") : 0f;
-            if (!UnitMotions.Apply(motion.GetString() ?? "", track, part, amount, Math.Max(1, cycles), phase))
+            if (cycles > MaxCycles)
             {
-                throw new UnitRigException(path, $"{where}: unknown motion \"{motion.GetString()}\"");
+                throw new UnitRigException(path, $"{where}: at most {MaxCycles} cycles, not {cycles}");
+            }
+
+            if (!UnitMotions.Apply(motion, track, part, amount, Math.Max(1, (int)cycles), phase))
+            {
+                throw new UnitRigException(path, $"{where}: unknown motion \"{motion}\"");
             }
         }
 
@@ -166,15 +178,55 @@ public sealed partial class UnitRig
         return curve;
     }
 
-    private static JsonElement.ArrayEnumerator Array(string path, JsonElement element, string name) =>
+    /// <summary>The element, which must be a JSON object for its fields to be read.</summary>
+    private static JsonElement Object(string path, JsonElement element, string what) =>
+        element.ValueKind == JsonValueKind.Object
+            ? element
+            : throw new UnitRigException(path, $"{what} must be an object, not {element.ValueKind.ToString().ToLowerInvariant()}");
+
+    private static JsonElement.ArrayEnumerator Array(string path, JsonElement element, string name, string where = "") =>
         element.TryGetProperty(name, out var array) && array.ValueKind == JsonValueKind.Array
             ? array.EnumerateArray()
-            : throw new UnitRigException(path, $"no \"{name}\" array");
+            : throw new UnitRigException(path, $"{where}no \"{name}\" array");
 
-    private static string Text(string path, JsonElement element, string name) =>
-        element.TryGetProperty(name, out var text) && text.ValueKind == JsonValueKind.String
-            ? text.GetString()!
-            : throw new UnitRigException(path, $"no \"{name}\" text");
+    private static string Text(string path, JsonElement element, string name, string where = "") =>
+        element.TryGetProperty(name, out var text) && TryString(text, out var value)
+            ? value
+            : throw new UnitRigException(path, $"{where}no \"{name}\" text");
+
+    /// <summary>The text of a field that may be left out; present, it must be a text.</summary>
+    private static string OptionalText(string path, JsonElement element, string name, string fallback, string? where = null)
+    {
+        if (!element.TryGetProperty(name, out var text))
+        {
+            return fallback;
+        }
+
+        return TryString(text, out var value)
+            ? value
+            : throw new UnitRigException(path, $"{where ?? name}: {text.GetRawText()} is not a text");
+    }
+
+    /// <summary>A JSON text as a string; false for another kind of value, and for a text that holds invalid UTF-8
+    /// or half a surrogate pair, which cannot become a string.</summary>
+    private static bool TryString(JsonElement element, out string value)
+    {
+        value = string.Empty;
+        if (element.ValueKind != JsonValueKind.String)
+        {
+            return false;
+        }
+
+        try
+        {
+            value = element.GetString()!;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+    }
 
     private static Vector2 Vector(string path, JsonElement element, string name)
     {

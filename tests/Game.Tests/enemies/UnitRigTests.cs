@@ -64,7 +64,22 @@ public class UnitRigTests
         { "a key outside the clip", """{ "kind": "k", "atlas": "a", "size": [1, 1], "parts": [{ "name": "arm", "sprite": "s", "position": [0, 0] }], "clips": [{ "name": "mov", "length": 1, "tracks": [{ "part": "arm", "rotation": [[1.5, 10]] }] }] }""", "time 0..1" },
         { "a clip named twice", """{ "kind": "k", "atlas": "a", "size": [1, 1], "parts": [], "clips": [{ "name": "at", "length": 1 }, { "name": "at", "length": 2 }] }""", "second clip \"at\"" },
         { "a wrap that is not one", """{ "kind": "k", "atlas": "a", "size": [1, 1], "parts": [], "clips": [{ "name": "at", "length": 1, "wrap": "bounce" }] }""", "wrap \"bounce\"" },
+        { "a file that is an array", "[1, 2]", "the file must be an object" },
+        { "a part that is a text", """{ "kind": "k", "atlas": "a", "size": [1, 1], "parts": ["arm"], "clips": [] }""", "a part must be an object" },
+        { "a parent that is a number", """{ "kind": "k", "atlas": "a", "size": [1, 1], "parts": [{ "name": "arm", "sprite": "s", "parent": 3, "position": [0, 0] }], "clips": [] }""", "parent: 3 is not a text" },
+        { "a part name with half a surrogate pair", """{ "kind": "k", "atlas": "a", "size": [1, 1], "parts": [{ "name": "\ud800", "sprite": "s", "position": [0, 0] }], "clips": [] }""", "no \"name\" text" },
+        { "a clip that is a number", WithArm("7"), "a clip must be an object" },
+        { "a wrap that is a number", WithArm("""{ "name": "at", "length": 1, "wrap": 5 }"""), "clip \"at\" wrap: 5 is not a text" },
+        { "tracks that are no array", WithArm("""{ "name": "at", "length": 1, "tracks": { "part": "arm" } }"""), "clip \"at\": no \"tracks\" array" },
+        { "a track that is a number", WithArm("""{ "name": "at", "length": 1, "tracks": [5] }"""), "clip \"at\": a track must be an object" },
+        { "a motion that is a number", WithArm("""{ "name": "at", "length": 1, "tracks": [{ "part": "arm", "motion": 5 }] }"""), "part \"arm\": no \"motion\" text" },
+        { "a motion of a thousand million cycles", WithArm("""{ "name": "at", "length": 1, "tracks": [{ "part": "arm", "motion": "bob", "cycles": 1e9 }] }"""), "at most 64 cycles" },
+        { "keys that are a text", WithArm("""{ "name": "at", "length": 1, "tracks": [{ "part": "arm", "rotation": "spin" }] }"""), "keys must be an array" },
     };
+
+    /// <summary>A unit file with one part, "arm", and the one clip given.</summary>
+    private static string WithArm(string clip) =>
+        $$"""{ "kind": "k", "atlas": "a", "size": [1, 1], "parts": [{ "name": "arm", "sprite": "s", "position": [0, 0] }], "clips": [{{clip}}] }""";
 
     [Theory]
     [MemberData(nameof(BadFiles))]
@@ -165,6 +180,19 @@ public class UnitRigTests
         Assert.All(walker.smrAdd, part => Assert.Same(burn, part.Material));
         Assert.Equal(new Vector2(0f, 0.5f * 0.666f), burn.TextureOffset);
         Assert.Equal(0.333f, burn.TextureScale.Y);
+    }
+
+    [Fact]
+    public void A_unit_whose_file_is_faulty_is_logged_once_with_its_file_and_not_read_again_for_the_next_unit()
+    {
+        using var grid = new GridScope();
+        using var host = new Engine.Hosting.HeadlessHost();
+        using var scope = new ServiceScope(new MemoryAssetSource().Add("units/ghost.json", WithArm("""{ "name": "mov", "length": 1, "wrap": 5 }""")));
+
+        var walkers = Enumerable.Range(0, 3).Select(_ => EngineObject.Instantiate(UnitTemplates.Unit<TestWalker>("ghost")).GetComponent<TestWalker>()!).ToArray();
+
+        Assert.All(walkers, w => Assert.Null(w.anim));
+        Assert.Equal(1, scope.Lines.Count("units/ghost.json: clip \"mov\" wrap"));
     }
 
     [Fact]
