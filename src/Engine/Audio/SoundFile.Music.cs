@@ -80,7 +80,9 @@ public static partial class SoundFile
     {
         var where = $"track {number}";
         RequireObject(element, where);
-        var name = element.TryGetProperty("instrument", out var i) && i.ValueKind == JsonValueKind.String ? i.GetString()! : "";
+        var name = element.TryGetProperty("instrument", out var i) && i.ValueKind == JsonValueKind.String
+            ? Text(i, $"{where}: \"instrument\"")
+            : "";
         if (!instruments.TryGetValue(name, out var instrument))
         {
             throw new FormatException($"{where}: instrument \"{name}\" is not a good instrument of the file");
@@ -93,7 +95,7 @@ public static partial class SoundFile
 
         try
         {
-            return new MusicTrack(instrument, NotePattern.Parse(notes.GetString()!, instrument.Frequency));
+            return new MusicTrack(instrument, NotePattern.Parse(Text(notes, "\"notes\""), instrument.Frequency));
         }
         catch (FormatException e)
         {

@@ -41,15 +41,23 @@ public static partial class SoundFile
     {
         var recipes = new Dictionary<string, T>(StringComparer.Ordinal);
         var problems = new List<SoundProblem>();
+        var index = 0;
         foreach (var entry in table.EnumerateObject())
         {
+            index++;
+            if (!TryText(() => entry.Name, out var name))
+            {
+                problems.Add(new SoundProblem($"#{index}", "its name is not valid text"));
+                continue;
+            }
+
             try
             {
-                recipes[entry.Name] = read(entry.Value);
+                recipes[name] = read(entry.Value);
             }
             catch (FormatException e)
             {
-                problems.Add(new SoundProblem(entry.Name, e.Message));
+                problems.Add(new SoundProblem(name, e.Message));
             }
         }
 
@@ -119,7 +127,7 @@ public static partial class SoundFile
         return recipe.Envelope.Length > 0f ? recipe : throw new FormatException("its envelope has no length");
     }
 
-    private static Waveform WaveOf(JsonElement value) => value.GetString() switch
+    private static Waveform WaveOf(JsonElement value) => (value.ValueKind == JsonValueKind.String ? Text(value, "\"wave\"") : null) switch
     {
         "sine" => Waveform.Sine,
         "square" => Waveform.Square,
@@ -128,6 +136,25 @@ public static partial class SoundFile
         "noise" => Waveform.Noise,
         _ => throw new FormatException($"\"wave\" is {value.GetRawText()}, not sine, square, triangle, saw or noise"),
     };
+
+    /// <summary>A JSON text as a string; one that holds invalid UTF-8 or half a surrogate pair cannot become a
+    /// string and is a bad value.</summary>
+    private static string Text(JsonElement value, string what) =>
+        TryText(() => value.GetString()!, out var text) ? text : throw new FormatException($"{what} is not valid text");
+
+    private static bool TryText(Func<string> read, out string text)
+    {
+        try
+        {
+            text = read();
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            text = string.Empty;
+            return false;
+        }
+    }
 
     private static float Number(JsonProperty field, float min, float max) =>
         field.Value.ValueKind == JsonValueKind.Number && field.Value.TryGetSingle(out var number)

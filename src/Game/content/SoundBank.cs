@@ -80,7 +80,7 @@ public static class SoundBank
         {
             contents = read(_readFrom.ReadText(path));
         }
-        catch (Exception e) when (e is IOException or SoundFileException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or SoundFileException)
         {
             Log.Error(Source, $"{path}: {e.Message}");
             return;

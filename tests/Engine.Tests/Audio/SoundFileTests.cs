@@ -27,6 +27,9 @@ public sealed class SoundFileTests
     [InlineData("a pitch given as text", """{ "frequency": "high" }""", "\"frequency\" is \"high\"")]
     [InlineData("a broken repeat", """{ "repeat": 1.5 }""", "not a whole number")]
     [InlineData("an unknown wave", """{ "wave": "pulse" }""", "\"wave\" is \"pulse\"")]
+    [InlineData("a wave that is a number", """{ "wave": 5 }""", "\"wave\" is 5")]
+    [InlineData("a wave that is a list", """{ "wave": ["sine"] }""", "\"wave\" is [\"sine\"]")]
+    [InlineData("a wave of half a surrogate pair", """{ "wave": "\ud800" }""", "\"wave\" is not valid text")]
     [InlineData("no length", """{ "attack": 0, "decay": 0, "hold": 0, "release": 0 }""", "no length")]
     [InlineData("too long", """{ "hold": 9, "repeat": 3 }""", "longer than 10 s")]
     [InlineData("not an object", "[1, 2]", "a recipe is an object")]
@@ -37,6 +40,15 @@ public sealed class SoundFileTests
         var problem = Assert.Single(read.Problems);
         Assert.Equal(name, problem.Name);
         Assert.Contains(reason, problem.Reason, StringComparison.Ordinal);
+        Assert.Equal(["good"], read.Recipes.Keys);
+    }
+
+    [Fact]
+    public void A_recipe_whose_name_is_not_valid_text_is_one_problem_by_its_place()
+    {
+        var read = SoundFile.ReadEffects("""{ "good": { "wave": "sine" }, "\ud800": { "wave": "sine" } }""");
+
+        Assert.Equal(new SoundProblem("#2", "its name is not valid text"), Assert.Single(read.Problems));
         Assert.Equal(["good"], read.Recipes.Keys);
     }
 
@@ -73,6 +85,8 @@ public sealed class SoundFileTests
     [InlineData("a hold without a note", """{ "tracks": [ { "instrument": "lead", "notes": ". -" } ] }""", "step 2: \"-\" holds no note")]
     [InlineData("no notes", """{ "tracks": [ { "instrument": "lead", "notes": " | " } ] }""", "no steps")]
     [InlineData("no tracks", """{ "tracks": [] }""", "no tracks")]
+    [InlineData("notes of half a surrogate pair", """{ "tracks": [ { "instrument": "lead", "notes": "C4 \udc00" } ] }""", "track 1: \"notes\" is not valid text")]
+    [InlineData("an instrument name of half a surrogate pair", """{ "tracks": [ { "instrument": "\ud800" } ] }""", "track 1: \"instrument\" is not valid text")]
     [InlineData("too long", """{ "tempo": 20, "stepsPerBeat": 1, "tracks": [ { "instrument": "lead", "notes": "C4 - - - - - - - - - - - - - - - - - - - - -" } ] }""", "longer than 60 s")]
     public void A_bad_song_is_one_problem_and_a_bad_instrument_another(string name, string song, string reason)
     {

@@ -5,7 +5,7 @@ namespace Brambleguard.Game.Tests.Content;
 
 public sealed class SoundBankTests : IDisposable
 {
-    private const string Effects = """{ "pop": { "wave": "square", "hold": 0.05 }, "broken": { "wave": "pulse" } }""";
+    private const string Effects = """{ "pop": { "wave": "square", "hold": 0.05 }, "broken": { "wave": "pulse" }, "numbered": { "wave": 5 } }""";
 
     private const string Music = """
         { "instruments": { "bass": { "wave": "triangle" } },
@@ -40,6 +40,7 @@ public sealed class SoundBankTests : IDisposable
     [Theory]
     [InlineData("an unknown name", "drum", "no sound \"drum\"")]
     [InlineData("a bad recipe", "broken", "audio/sfx.json: \"broken\": \"wave\" is \"pulse\"")]
+    [InlineData("a wave that is no text", "numbered", "audio/sfx.json: \"numbered\": \"wave\" is 5")]
     public void A_sound_that_cannot_be_made_is_logged_once_and_answers_none(string name, string sound, string line)
     {
         _assets.WithText(SoundBank.EffectsFile, Effects).WithText(SoundBank.MusicFile, Music);
@@ -50,6 +51,23 @@ public sealed class SoundBankTests : IDisposable
         var logged = Assert.Single(Lines.Lines, l => l.Message.Contains($"\"{sound}\"", StringComparison.Ordinal));
         Assert.Equal(LogLevel.Error, logged.Level);
         Assert.True(logged.Message.StartsWith("SoundBank: " + line, StringComparison.Ordinal), name + ": " + logged.Message);
+    }
+
+    [Fact]
+    public void An_instrument_whose_wave_is_no_text_is_logged_once_and_its_songs_are_silent_while_the_others_play()
+    {
+        _assets.WithText(SoundBank.EffectsFile, Effects).WithText(SoundBank.MusicFile, """
+            { "instruments": { "bass": { "wave": "triangle" }, "odd": { "wave": { "kind": "sine" } } },
+              "songs": { "tune": { "tracks": [ { "instrument": "bass", "notes": "C3" } ] },
+                         "odd tune": { "tracks": [ { "instrument": "odd", "notes": "C3" } ] } } }
+            """);
+
+        Assert.NotNull(SoundBank.Get("tune"));
+        Assert.Null(SoundBank.Get("odd tune"));
+        Assert.Null(SoundBank.Get("odd tune"));
+
+        Assert.Equal(1, Lines.Count("audio/music.json: \"instrument odd\": \"wave\" is {"));
+        Assert.Equal(1, Lines.Count("audio/music.json: \"odd tune\": track 1: instrument \"odd\""));
     }
 
     [Theory]
