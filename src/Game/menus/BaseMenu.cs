@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brambleguard.Engine.Objects;
 
 namespace Brambleguard.Game;
@@ -32,7 +31,6 @@ public partial class BaseMenu : Behaviour
             _activeMenu = null;
             _activePopupMenu = null;
             ResetSetUp();
-            ResetBackKey();
         });
     }
 
@@ -116,11 +114,7 @@ public partial class BaseMenu : Behaviour
     private void Show()
     {
         _popupTime = popup ? 1f : 0f;
-        var scale = popup ? Vector3.Zero : new Vector3(RestScale);
-        foreach (var part in popupScale)
-        {
-            part.LocalScale = scale;
-        }
+        PopIn.Apply(popupScale, popup ? 0f : PopIn.RestScale);
 
         SetActive(true);
         MenuController.Click();

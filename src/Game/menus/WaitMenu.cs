@@ -81,6 +81,35 @@ public class WaitMenu : BaseMenu
         _callback?.Invoke(true);
     }
 
+    /// <summary>Buys <paramref name="item"/> through the purchase layer and passes its answer on: (true, the item
+    /// bought) or (false, -1), after a failure has been reported as an advert occasion. The popup shows nothing
+    /// itself; callers show the please-wait state first. An answer step that throws is logged and this popup
+    /// closes, so the please-wait state never stays up over a broken step.</summary>
+    public void BuyItem(Tolvek_ITEM item, Action<bool, int> buyCallback) => Tolvek_Purchase.BuyItem(item, (success, value) =>
+    {
+        if (!success)
+        {
+            Nym_ADV.ShowAdv(Nym_ADV.Adv_Type.Fail_buy);
+        }
+
+        try
+        {
+            buyCallback(success, value);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error(nameof(WaitMenu), $"the answer to buying {item} failed: {e}");
+            if (Alive(this) && SceneObject.ActiveSelf)
+            {
+                SetActive(false);
+            }
+        }
+    });
+
+    /// <summary>Asks the purchase layer to restore earlier purchases; its answer goes straight to
+    /// <paramref name="restoreCallback"/>, and the request's result code is not looked at.</summary>
+    public void Restore(Action<bool> restoreCallback) => Tolvek_Purchase.Restore(restoreCallback);
+
     /// <summary>The No or the OK button is shown: the popup is a question, not the please-wait state.</summary>
     private bool HasAnswerButton =>
         (noButton.Count > 0 && Alive(noButton[0]) && noButton[0]!.ActiveSelf) || (Alive(okButton) && okButton.SceneObject.ActiveSelf);

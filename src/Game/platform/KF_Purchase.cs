@@ -1,9 +1,10 @@
 namespace Brambleguard.Game;
 
 /// <summary>
-/// The general purchase facade: the store's price-list event and the initialisation state. No platform store
-/// is connected, so nothing raises the prices and the initialisation, once started, never finishes (there is
-/// no finished state to report).
+/// The general purchase facade: the store's price-list event, the initialisation state and one pending store
+/// purchase. No platform store is connected, so nothing raises the prices, the
+/// initialisation, once started, never finishes, and a store purchase request stays pending. The game buys
+/// through <see cref="Tolvek_Purchase.BuyItem"/> instead.
 /// </summary>
 public class KF_Purchase
 {
@@ -13,6 +14,9 @@ public class KF_Purchase
     /// <summary>The pending initialisation's callback.</summary>
     private static Action<bool>? _initResultCallback;
 
+    /// <summary>The pending store purchase's callback.</summary>
+    private static Action<bool, int>? _purchaseResultCallback;
+
     /// <summary>The bought flags, one per product identifier.</summary>
     private static List<bool>? _wasBought;
 
@@ -21,6 +25,7 @@ public class KF_Purchase
         productPricesReceived = null;
         _items = null;
         _initResultCallback = null;
+        _purchaseResultCallback = null;
         _wasBought = null;
     });
 
@@ -46,6 +51,33 @@ public class KF_Purchase
         _initResultCallback = callback;
         _wasBought = [.. Enumerable.Repeat(false, _items?.Count ?? 0)];
         return KF_INIT_ERROR.OK;
+    }
+
+    /// <summary>A store purchase of <paramref name="item"/>: refused while one is pending, without a callback, or
+    /// while the initialisation has not finished (which, with no store, is always once it started). An accepted
+    /// request waits for the store.</summary>
+    public static KF_BUY_ERROR BuyItem(int item, Action<bool, int>? callback)
+    {
+        if (_purchaseResultCallback is not null)
+        {
+            Log.Error("KF_Purchase: Cannot call BuyItem until previous call has returned success or failure.");
+            return KF_BUY_ERROR.NOT_PREVIOUS_COMPLETE;
+        }
+
+        if (callback is null)
+        {
+            Log.Error("KF_Purchase: No callback supplied to BuyItem.");
+            return KF_BUY_ERROR.NO_CALLBACK;
+        }
+
+        if (_initResultCallback is not null)
+        {
+            Log.Error("KF_Purchase: Wasn't initializated.");
+            return KF_BUY_ERROR.WASNT_INIT;
+        }
+
+        _purchaseResultCallback = callback;
+        return KF_BUY_ERROR.OK;
     }
 
     /// <summary>Whether <paramref name="item"/> was bought; valid once the initialisation has started.</summary>

@@ -14,6 +14,7 @@ internal static class BattleScene
     public static void Build()
     {
         BaseMenu.Init();
+        new SceneObject("SDKManager").AddComponent<SDKManager>();
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
         camera.Background = Color.Black;
         RegisterTemplates(BattleRegistry.Build(null));

@@ -20,6 +20,7 @@ internal static class InterfaceScene
     public static void Build()
     {
         SceneParts.AddCamera(Color.Black);
+        new SceneObject("SDKManager").AddComponent<SDKManager>();
         if (ArtLibrary.Current.Picture("location0/background") is { } backgroundTexture)
         {
             // The background is drawn to fill the 6.4 units of the screen's height.
@@ -55,5 +56,8 @@ internal static class InterfaceScene
         title.backMenu = title;
         map = MenuScreens.Map(root);
         map.backMenu = title;
+
+        map.healthMenu = MenuPopups.Lives("lives popup", root);
+        map.waitMenu = MenuPopups.Question("map popup", root);
     }
 }

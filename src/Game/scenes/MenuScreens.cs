@@ -27,7 +27,8 @@ internal static class MenuScreens
         return menu;
     }
 
-    /// <summary>The level map's screen: the coin and medal counters in the top-left corner over the panel.</summary>
+    /// <summary>The level map's screen: the coin and medal counters in the top-left corner, the lives in the
+    /// top-right one, over the panel.</summary>
     public static LevelSelectMenu Map(Transform root)
     {
         var menu = PopupParts.Menu<LevelSelectMenu>("level map", root, popup: false);
@@ -36,6 +37,8 @@ internal static class MenuScreens
         PopupParts.Label("location", panel.Transform, new Vector2(0f, 250f), new Vector2(1000f, 160f), 110f, TEXT_ID.LOCATION_NAME_1);
         menu.coinsCount = Counter(menu.Transform, "coins", "ui/coin", new Vector2(40f, -30f));
         menu.medalsCount = Counter(menu.Transform, "medals", "ui/medal", new Vector2(440f, -30f));
+        var lives = PopupParts.Anchored("lives corner", menu.Transform, new Vector2(1f, 1f), new Vector2(-40f, -20f), new Vector2(760f, 220f));
+        Lives(lives.Transform, new Vector2(-60f, 0f), menu.ShowLifes);
         return menu;
     }
 
@@ -51,5 +54,29 @@ internal static class MenuScreens
         count.Color = Color.White;
         count.Content = "0";
         return count;
+    }
+
+    /// <summary>The lives display: five hearts in a row with the next-life timer under them and, when
+    /// <paramref name="onMore"/> is given, a plus button beside them that calls it.</summary>
+    public static HealthBar Lives(Transform parent, Vector2 position, Action? onMore)
+    {
+        var row = PopupParts.Centred("lives", parent, position, new Vector2(620f, 200f));
+        var bar = row.SceneObject.AddComponent<HealthBar>();
+        for (var i = 0; i < CONST.MAX_LIFE_COUNT; i++)
+        {
+            var heart = PopupParts.Picture("heart " + i, row.Transform, "ui/heart", new Vector2(-240f + (i * 120f), 30f), new Vector2(110f, 100f));
+            heart.RaycastTarget = false;
+            bar.hearts.Add(heart);
+        }
+
+        bar.timer = PopupParts.Label("timer", row.Transform, new Vector2(0f, -65f), new Vector2(400f, 80f), 52f);
+        bar.timer.Color = Color.White;
+        bar.showTimers.Add(bar.timer.SceneObject);
+        if (onMore is not null)
+        {
+            PopupParts.Button("more lives", row.Transform, "ui/button_plus", new Vector2(380f, 30f), new Vector2(110f, 110f), onMore);
+        }
+
+        return bar;
     }
 }

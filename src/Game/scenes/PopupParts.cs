@@ -15,7 +15,8 @@ internal static class PopupParts
 {
     public static readonly Color Ink = ColorPacking.FromBytes(0x5A, 0x3A, 0x1E);
 
-    private static readonly Color _dim = new(0f, 0f, 0f, 0.55f);
+    /// <summary>The backdrop that dims what lies under a popup.</summary>
+    public static readonly Color Dim = new(0f, 0f, 0f, 0.55f);
     private static readonly Vector2 _centre = new(0.5f, 0.5f);
 
     /// <summary>A hidden menu of type <typeparamref name="T"/> over the whole of <paramref name="canvas"/>; a popup
@@ -28,7 +29,7 @@ internal static class PopupParts
         menu.popup = popup;
         if (popup)
         {
-            Stretched("backdrop", root.Transform).SceneObject.AddComponent<Image>().Color = _dim;
+            Stretched("backdrop", root.Transform).SceneObject.AddComponent<Image>().Color = Dim;
         }
 
         return menu;

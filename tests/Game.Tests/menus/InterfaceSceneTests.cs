@@ -9,11 +9,16 @@ namespace Brambleguard.Game.Tests.Menus;
 /// <summary>The menu scene as the game builds it, over the shipped texts and art.</summary>
 public sealed class InterfaceSceneTests : IDisposable
 {
+    private readonly IAssetSource _assets = Services.Assets;
     private readonly HeadlessHost _host = new(new HeadlessHostOptions { Scenes = GameScenes.BuildList() });
 
     public InterfaceSceneTests() => Services.Assets = AssetDirectory.BesideProgram();
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose()
+    {
+        _host.Dispose();
+        Services.Assets = _assets;
+    }
 
     private void LoadMenus()
     {

@@ -182,3 +182,42 @@ public sealed class WaitMenuTests
         Assert.Equal(1, stage.Screen.BackSteps);
     }
 }
+
+public sealed class WaitMenuPurchaseTests
+{
+    [Fact]
+    public void A_failed_purchase_is_reported_as_an_advert_occasion_before_the_answer()
+    {
+        using var stage = new MenuStage();
+        using var scope = new Core.ServiceScope();
+        var menu = stage.Question();
+        var log = new List<string>();
+        (bool, int)? answer = null;
+
+        menu.BuyItem(Tolvek_ITEM.POT, (success, value) =>
+        {
+            log.Add(string.Join("|", scope.Lines.Lines.Select(l => l.Message)));
+            answer = (success, value);
+        });
+
+        Assert.Equal((false, -1), answer);
+        Assert.Contains("Nym_ADV: Show adv Fail_buy", log.Single(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_answer_step_that_throws_is_logged_and_the_please_wait_state_closes()
+    {
+        using var stage = new MenuStage();
+        using var scope = new Core.ServiceScope();
+        new Brambleguard.Engine.Objects.SceneObject("SDKManager").AddComponent<SDKManager>();
+        var menu = stage.Question();
+        menu.Show("Please wait", "Asking the store", true, false, false, stage.Screen, null);
+
+        menu.BuyItem(Tolvek_ITEM.HANDFUL, (_, _) => throw new InvalidOperationException("broken step"));
+
+        Assert.False(menu.SceneObject.ActiveSelf);
+        Assert.Null(BaseMenu.activePopupMenu);
+        Assert.Same(stage.Screen, BaseMenu.activeMenu);
+        Assert.Single(scope.Lines.Lines, l => l.Message.Contains("broken step", StringComparison.Ordinal));
+    }
+}
