@@ -110,10 +110,7 @@ public sealed partial class Discount
     }
 
     /// <summary>The stored moment before which a loss makes no offer; null when absent or unreadable.</summary>
-    private static long? ReadLoseTime() =>
-        long.TryParse(SavedPreferences.discountLoseTime.Read(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var ticks)
-            ? ticks
-            : null;
+    private static long? ReadLoseTime() => TryTicks(SavedPreferences.discountLoseTime.Read(), out var ticks) ? ticks : null;
 
     private static string WriteTicks(long ticks) => ticks.ToString(CultureInfo.InvariantCulture);
 
@@ -139,9 +136,12 @@ public sealed partial class Discount
     }
 
     private static long ParseTicks(string text) =>
-        long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var ticks) && ticks >= 0
-            ? ticks
-            : throw new FormatException($"\"{text}\" is not a tick count");
+        TryTicks(text, out var ticks) ? ticks : throw new FormatException($"\"{text}\" is not a tick count of the calendar");
+
+    /// <summary>A moment as 100 ns ticks that the calendar holds: from its start to the end of the year 9999.</summary>
+    private static bool TryTicks(string text, out long ticks) =>
+        long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out ticks)
+        && ticks >= 0 && ticks <= DateTime.MaxValue.Ticks;
 
     private static bool ParseFlag(string text) =>
         bool.TryParse(text, out var flag) ? flag : throw new FormatException($"\"{text}\" is not True or False");

@@ -63,12 +63,14 @@ public sealed class LevelEndServicesTests
         Assert.Empty(Discount.list);
     }
 
-    [Fact]
-    public void Saved_offers_that_cannot_be_read_are_dropped_and_the_rest_saved_again()
+    [Theory]
+    [InlineData("not a moment")]
+    [InlineData("9223372036854775807")] // past the calendar's end: no loss would ever make an offer again
+    public void Saved_offers_that_cannot_be_read_are_dropped_and_the_rest_saved_again(string loseTime)
     {
         using var host = new HeadlessHost(new HeadlessHostOptions { ClockFollowsFrames = false });
-        host.Preferences.SetString("Discount", "COINS;COINS,POT;36000000000;False|BOGUS;x|PARTIAL;PLANT_2,ROSE;5;False;False");
-        host.Preferences.SetString("DiscountLoseTime", "not a moment");
+        host.Preferences.SetString("Discount", "COINS;COINS,POT;36000000000;False|BOGUS;x|PARTIAL;PLANT_2,ROSE;5;False;False|PARTIAL;PLANT_2,SUNFLOWER;3155378976000000000;True;False");
+        host.Preferences.SetString("DiscountLoseTime", loseTime);
 
         var offer = Assert.Single(Discount.list);
 

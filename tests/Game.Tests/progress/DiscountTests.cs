@@ -228,6 +228,10 @@ public sealed class DiscountTests : IDisposable
         { "the enums' end mark names nothing", "COINS;COINS,ALL;1;False;False|PARTIAL;PLANT_2,ALL;1;False;False|PACK;PLANT_2,PEAS;POWER_UP,ALL;1;False;False", "" },
         { "kinds and names are written exactly", "partial;PLANT_2,PEAS;1;False;False|PARTIAL;PLANT_2,1;1;False;False", "" },
         { "an empty part between offers is dropped", "COINS;COINS,POT;1;False;False||", "COINS;COINS,POT;1;False;False" },
+        { "an expiry past the calendar's end is dropped", "PARTIAL;PLANT_2,SUNFLOWER;3155378976000000000;True;False|COINS;COINS,POT;1;False;False", "COINS;COINS,POT;1;False;False" },
+        { "an expiry beyond any tick count is dropped", "COINS;COINS,POT;99999999999999999999;True;False", "" },
+        { "a negative expiry is dropped", "COINS;COINS,POT;-1;True;False", "" },
+        { "the calendar's last tick is kept", "COINS;COINS,POT;3155378975999999999;True;False", "COINS;COINS,POT;3155378975999999999;True;False" },
     };
 
     [Theory]
