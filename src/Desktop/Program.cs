@@ -37,7 +37,7 @@ public static class Program
         {
             return Play(options);
         }
-        catch (NoWindowException e)
+        catch (Exception e) when (e is NoWindowException or TextTableException)
         {
             Console.Error.WriteLine($"Brambleguard: {e.Message}");
             return 1;

@@ -20,7 +20,9 @@ public sealed class ProgramTests(XvfbDisplay display) : IDisposable
         return (process.ExitCode, output, errors.Result);
     }
 
-    private Process Start(params string[] args)
+    private Process Start(params string[] args) => StartProgram(Path.Combine(AppContext.BaseDirectory, "Brambleguard.dll"), args);
+
+    private Process StartProgram(string program, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -29,7 +31,7 @@ public sealed class ProgramTests(XvfbDisplay display) : IDisposable
             UseShellExecute = false,
             WorkingDirectory = _data.Path,
         };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Brambleguard.dll"));
+        start.ArgumentList.Add(program);
         foreach (var arg in args)
         {
             start.ArgumentList.Add(arg);
@@ -135,6 +137,31 @@ public sealed class ProgramTests(XvfbDisplay display) : IDisposable
         Assert.Equal(1, process.ExitCode);
         Assert.Contains("before " + file + " was written", await errors, StringComparison.Ordinal);
         Assert.False(File.Exists(file));
+    }
+
+    [Fact]
+    public void A_damaged_text_table_stops_the_start_with_its_file_and_line_and_exits_non_zero()
+    {
+        // A copy of the program made of hard links costs no space; the table is replaced, never written through.
+        var app = Path.Combine(_data.Path, "app");
+        using (var copy = Process.Start("cp", ["-al", AppContext.BaseDirectory, app]))
+        {
+            copy.WaitForExit();
+            Assert.Equal(0, copy.ExitCode);
+        }
+
+        var table = Path.Combine(app, "assets", "text", "interface.tsv");
+        var lines = File.ReadAllLines(table);
+        File.Delete(table);
+        File.WriteAllLines(table, [lines[0], lines[1] + "\tone cell too many", .. lines[2..]]);
+
+        using var process = StartProgram(Path.Combine(app, "Brambleguard.dll"), "--data-dir", _data.Path, "--screenshot", Path.Combine(_data.Path, "x.png"));
+        var errors = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+
+        Assert.Equal(1, process.ExitCode);
+        Assert.Contains("text/interface.tsv line 2: ", errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", errors, StringComparison.Ordinal);
     }
 
     private string WrittenFile(string name)

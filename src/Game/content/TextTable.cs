@@ -33,7 +33,7 @@ internal static class TextTable
             throw new TextTableException(path, 0, "the file is missing");
         }
 
-        var lines = Services.Assets.ReadText(path).TrimStart('\uFEFF').Split('\n');
+        var lines = ReadLines(path);
         string[] header = ["id", .. fixedColumns, .. _languageColumns];
         var found = StripReturn(lines[0]);
         if (found != string.Join(SEPARATOR, header))
@@ -146,6 +146,18 @@ internal static class TextTable
         }
 
         return result.ToString();
+    }
+
+    private static string[] ReadLines(string path)
+    {
+        try
+        {
+            return Services.Assets.ReadText(path).TrimStart('\uFEFF').Split('\n');
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new TextTableException(path, 0, "the file cannot be read: " + e.Message);
+        }
     }
 
     private static string StripReturn(string line) => line.EndsWith('\r') ? line[..^1] : line;
