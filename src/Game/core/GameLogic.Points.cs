@@ -12,18 +12,18 @@ public sealed partial class GameLogic
             [typeof(Infantry)] = CONST.INFANTRY_DEATH_POINTS,
             [typeof(HeavyInfantry)] = CONST.HEAVY_INFANTRY_DEATH_POINTS,
             [typeof(PlateEnemy)] = CONST.PLATE_DEATH_POINTS,
+            [typeof(Kamikaze)] = CONST.KAMIKAZE_DEATH_POINTS,
+            [typeof(Gravedigger)] = CONST.GRAVEDIGGER_DEATH_POINTS,
+            [typeof(SeniorGravedigger)] = CONST.SENIOR_GRAVEDIGGER_DEATH_POINTS,
+            [typeof(Brisko)] = CONST.BRISKO_DEATH_POINTS,
             [typeof(CarrotBox)] = -CONST.CARROT_DEATH_POINTS,
         },
 
         // Classes not written yet: a row moves up, keyed by typeof, when its class lands.
         pending: new()
         {
-            ["Kamikaze"] = CONST.KAMIKAZE_DEATH_POINTS,
-            ["Gravedigger"] = CONST.GRAVEDIGGER_DEATH_POINTS,
-            ["SeniorGravedigger"] = CONST.SENIOR_GRAVEDIGGER_DEATH_POINTS,
             ["Pyrotechnist"] = CONST.PYROTECHNIST_DEATH_POINTS,
             ["PyrotechnistRocket"] = CONST.ROCKET_DEATH_POINTS,
-            ["Brisko"] = CONST.BRISKO_DEATH_POINTS,
             ["Pilot"] = CONST.PILOT_DEATH_POINTS,
             ["Vostrel"] = CONST.VOSTREL_DEATH_POINTS,
             ["Elusive"] = CONST.ELUSIVE_DEATH_POINTS,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brambleguard.Engine.Objects;
 using Brambleguard.Engine.Rendering;
 
 namespace Brambleguard.Game;
@@ -26,7 +27,17 @@ public partial class BaseEnemy
         }
     }
 
-    private static void ShowDamagedSkin(MeshRenderer? renderer)
+    /// <summary>Shows one-shot effect <paramref name="index"/> of the registry under <paramref name="parent"/> at
+    /// <paramref name="position"/>; nothing when the registry lacks it.</summary>
+    protected static void ShowEffect(int index, Transform? parent, Vector3 position)
+    {
+        if (TemplateBank.At(TemplateBank.fertelizerEffect, index) is { } effect)
+        {
+            Instantiate(effect, parent, position);
+        }
+    }
+
+    protected static void ShowDamagedSkin(MeshRenderer? renderer)
     {
         if (renderer?.Mesh is not { } mesh)
         {

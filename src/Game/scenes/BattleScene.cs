@@ -68,8 +68,8 @@ internal static class BattleScene
         bank._fertilizerTemplate = SackTemplates.Sack;
         bank._fertelizerEffect[0] = SackTemplates.RestoreEffect;
         bank._fertelizerEffect[1] = SackTemplates.HitEffect;
-        bank._enemyTemplates[(int)ENEMY_TYPE.INFANTRY] = WalkerTemplates.Infantry;
-        bank._enemyTemplates[(int)ENEMY_TYPE.HEAVY_INFANTRY] = WalkerTemplates.HeavyInfantry;
+        WalkerTemplates.Register(bank);
+        GraveTemplates.Register(bank);
         bank._boom = [EffectTemplates.Explosion];
         bank._slow = EffectTemplates.Slowdown;
         bank._comicsTextTemplate = FloatingTemplates.ComicsText;

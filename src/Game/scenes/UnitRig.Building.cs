@@ -87,7 +87,7 @@ public sealed partial class UnitRig
 
     /// <summary>A quad of the sprite's world size around <paramref name="pivot"/>, over the sprite's place in its
     /// atlas, so a shift of the coordinates picks the picture beside it.</summary>
-    private static Mesh QuadOf(Sprite sprite, Vector2 pivot)
+    internal static Mesh QuadOf(Sprite sprite, Vector2 pivot)
     {
         var size = sprite.WorldSize;
         var left = -pivot.X * size.X;

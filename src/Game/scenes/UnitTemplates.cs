@@ -11,20 +11,23 @@ namespace Brambleguard.Game;
 public static class UnitTemplates
 {
     /// <summary>A template of a unit of <paramref name="kind"/> carrying behaviour <typeparamref name="T"/>, which
-    /// <paramref name="tune"/> sets up (health, priority ...). A unit file that cannot be read gives a unit
-    /// without parts or clips (logged), so the battle goes on.</summary>
+    /// <paramref name="tune"/> sets up (health, priority ...). A unit whose file is missing or cannot be read is
+    /// refused (logged once): the object carries no unit and is gone at the end of the frame, so whoever asked for
+    /// it gets none and the battle goes on without it.</summary>
     public static Template Unit<T>(string kind, Action<T>? tune = null)
         where T : BaseEnemy, new() => new(kind, root =>
     {
-        var unit = root.AddComponent<T>();
-        if (UnitRig.Load(kind) is { } rig)
+        if (UnitRig.Load(kind) is not { } rig)
         {
-            var body = rig.Build(root);
-            unit.anim = body.Player;
-            unit.smr = body.Body;
-            unit.smrAdd = body.Others;
+            EngineObject.Destroy(root);
+            return;
         }
 
+        var unit = root.AddComponent<T>();
+        var body = rig.Build(root);
+        unit.anim = body.Player;
+        unit.smr = body.Body;
+        unit.smrAdd = body.Others;
         unit.slowdownObject = SlowCloud(root.Transform);
         unit.freezeObject = Frost(root.Transform, "Freeze", looping: true);
         unit.freezeDestroyObject = Frost(root.Transform, "FreezeDestroy", looping: false);

@@ -7,12 +7,7 @@ public sealed class InfantryTests
 {
     private static int Counter(ACHIEVEMENT achievement) => Tolvek_Progress.achievements[(int)achievement].levelParam;
 
-    private static BattleFixture Playing()
-    {
-        var battle = BattleFixture.Playing(0, 5);
-        TemplateBank._this!._boom = [EffectTemplates.Explosion];
-        return battle;
-    }
+    private static BattleFixture Playing() => KindBattle.Playing();
 
     public static TheoryData<string, string, JUMP_ENEMY_PHASE, float, int, int> Counters => new()
     {

@@ -183,28 +183,42 @@ public class UnitRigTests
     }
 
     [Fact]
-    public void A_unit_whose_file_is_faulty_is_logged_once_with_its_file_and_not_read_again_for_the_next_unit()
+    public void A_unit_whose_file_is_faulty_is_refused_logged_once_with_its_file_and_not_read_again_for_the_next_unit()
     {
         using var grid = new GridScope();
         using var host = new Engine.Hosting.HeadlessHost();
         using var scope = new ServiceScope(new MemoryAssetSource().Add("units/ghost.json", WithArm("""{ "name": "mov", "length": 1, "wrap": 5 }""")));
 
-        var walkers = Enumerable.Range(0, 3).Select(_ => EngineObject.Instantiate(UnitTemplates.Unit<TestWalker>("ghost")).GetComponent<TestWalker>()!).ToArray();
+        var walkers = Enumerable.Range(0, 3).Select(_ => EngineObject.Instantiate(UnitTemplates.Unit<TestWalker>("ghost"))).ToArray();
 
-        Assert.All(walkers, w => Assert.Null(w.anim));
+        Assert.All(walkers, w => Assert.Null(w.GetComponent<TestWalker>()));
         Assert.Equal(1, scope.Lines.Count("units/ghost.json: clip \"mov\" wrap"));
     }
 
-    [Fact]
-    public void A_unit_whose_file_is_missing_is_built_without_parts_and_the_fault_is_logged()
+    [Theory]
+    [InlineData("missing", null)]
+    [InlineData("not a unit file", "{ kind: ")]
+    [InlineData("a clip of no length", """{ "kind": "ghost", "atlas": "a", "size": [1, 1], "parts": [], "clips": [{ "name": "mov", "length": 0 }] }""")]
+    public void A_unit_whose_file_is_missing_or_faulty_is_refused_with_one_log_line(string name, string? json)
     {
         using var grid = new GridScope();
         using var host = new Engine.Hosting.HeadlessHost();
-        using var scope = new ServiceScope(new MemoryAssetSource());
+        var files = new MemoryAssetSource();
+        if (json is not null)
+        {
+            files.Add(UnitRig.PathOf("ghost"), json);
+        }
 
-        var walker = EngineObject.Instantiate(UnitTemplates.Unit<TestWalker>("ghost")).GetComponent<TestWalker>()!;
+        using var scope = new ServiceScope(files);
+        var template = UnitTemplates.Unit<TestWalker>("ghost");
 
-        Assert.Null(walker.anim);
+        var first = EngineObject.Instantiate(template);
+        var second = EngineObject.Instantiate(template);
+        host.Step();
+
+        Assert.True(first.GetComponent<BaseEnemy>() is null && second.GetComponent<BaseEnemy>() is null, name);
+        Assert.True(first.IsDestroyed && second.IsDestroyed, name);
+        Assert.Empty(BaseEnemy.all);
         Assert.Equal(1, scope.Lines.Count("units/ghost.json"));
     }
 }

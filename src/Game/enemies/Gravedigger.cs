@@ -1,0 +1,32 @@
+using System.Numerics;
+
+namespace Brambleguard.Game;
+
+/// <summary>A gravedigger that carries its slab out of harm's way: shot dead with it, the slab counts as
+/// destroyed too.</summary>
+public class Gravedigger : GravediggerBase
+{
+    public override void Init()
+    {
+        base.Init();
+        InitWalk(CONST.GRAVEDIGGER_HEALTH, CONST.GRAVEDIGGER_MOVE_SPEED);
+    }
+
+    /// <summary>A burning death drops the slab first; otherwise a slab still carried is paid as a kill of its own.</summary>
+    public override void StartDeath(bool burn)
+    {
+        if (burn)
+        {
+            _isItem = false;
+        }
+
+        base.StartDeath(burn);
+        if (_isItem)
+        {
+            GameLogic.DeathEnemy(typeof(PlateEnemy), pointsMul);
+        }
+    }
+
+    protected override Quill.Box CarryingBox(Vector2 position, float r) =>
+        new(position + new Vector2(-0.5f * r, 0f), position + new Vector2(0.4f * r, 1.8f * r));
+}

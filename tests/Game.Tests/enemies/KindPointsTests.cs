@@ -1,0 +1,40 @@
+using Brambleguard.Engine.Objects;
+
+namespace Brambleguard.Game.Tests.Enemies;
+
+/// <summary>Each enemy kind's death pays its class's points once: a second hit on the dead unit and the retire
+/// order of a won level pay nothing more.</summary>
+public sealed class KindPointsTests
+{
+    public static TheoryData<string, int> Kinds => new()
+    {
+        { nameof(WalkerTemplates.Kamikaze), CONST.KAMIKAZE_DEATH_POINTS },
+        { nameof(GraveTemplates.SeniorGravedigger), CONST.SENIOR_GRAVEDIGGER_DEATH_POINTS },
+        { nameof(WalkerTemplates.Brisko), CONST.BRISKO_DEATH_POINTS },
+    };
+
+    private static Template TemplateOf(string kind) => kind switch
+    {
+        nameof(WalkerTemplates.Kamikaze) => WalkerTemplates.Kamikaze,
+        nameof(GraveTemplates.SeniorGravedigger) => GraveTemplates.SeniorGravedigger,
+        nameof(WalkerTemplates.Brisko) => WalkerTemplates.Brisko,
+        _ => throw new ArgumentException(kind),
+    };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_kind_s_death_pays_its_points_once(string kind, int points)
+    {
+        using var battle = KindBattle.Playing();
+        var unit = KindBattle.Spawn<BaseEnemy>(TemplateOf(kind));
+        unit.Appearance();
+        battle.Host.Step();
+        var before = KindBattle.Points;
+
+        unit.ApplyDamage(20000f);
+        unit.ApplyDamage(20000f);
+        unit.StartRetire();
+
+        Assert.Equal(points, KindBattle.Points - before);
+    }
+}
