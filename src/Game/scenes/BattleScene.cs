@@ -38,10 +38,11 @@ internal static class BattleScene
 
         var spawner = new SceneObject("Enemies");
         spawner.AddComponent<AudioSource>();
-        spawner.AddComponent<Enemies>().sounds = EffectSounds.SpawnerSounds();
+        var enemies = spawner.AddComponent<Enemies>();
+        enemies.sounds = EffectSounds.SpawnerSounds();
 
         new SceneObject("Bonuses").AddComponent<Bonuses>();
-        InLevelScreen.Build(controller);
+        InLevelScreen.Build(controller, enemies);
     }
 
     /// <summary>The ground on the grid's built-in cells: platform pieces without cells of the path graph under
