@@ -18,7 +18,7 @@ internal static class GamePopups
     public const string DefaultHintPicture = "popups/hint_default";
 
     /// <summary>The plant pictures of the temporary-upgrade popup, by plant index.</summary>
-    private static readonly string[] _plantPictures =
+    public static readonly string[] PlantPictures =
     [
         "popups/plant_sunflower", "popups/plant_tomato", "popups/plant_corn", "popups/plant_peas",
         "popups/plant_cucumber", "popups/plant_pumpkin", "popups/plant_pepper",
@@ -65,7 +65,7 @@ internal static class GamePopups
         menu.plantIcon.Add(PlantPlace(parent, "one step", new Vector2(0f, 110f), upgraded: true));
         menu.plantIcon.Add(PlantPlace(parent, "before", new Vector2(-240f, 110f), upgraded: false));
         menu.plantIcon.Add(PlantPlace(parent, "after", new Vector2(240f, 110f), upgraded: true));
-        foreach (var picture in _plantPictures)
+        foreach (var picture in PlantPictures)
         {
             menu.plantSprites.Add(ArtLibrary.Current.Sprite(picture));
         }

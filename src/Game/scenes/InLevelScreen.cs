@@ -41,6 +41,7 @@ internal static class InLevelScreen
         PopupParts.Button("pause button", PopupParts.Anchored("pause place", menu.Transform, _topRight, new Vector2(-40f, -40f), new Vector2(150f, 150f)).Transform,
             Atlas + "/pause", Vector2.Zero, new Vector2(150f, 150f), menu.Pause);
         GamePopups.Build(menu, canvas.Transform);
+        InLevelPopups.Build(menu, canvas.Transform);
         controller.gameMenu = menu;
         if (EventSystem.Current is null)
         {
