@@ -34,6 +34,7 @@ internal sealed class DesktopApp : IDisposable
         var dataFolder = new DirectoryDataFolder(options.DataDirectory ?? DirectoryDataFolder.DefaultLocation());
         Services.DataFolder = dataFolder;
         Services.Network = new SystemReachability();
+        Services.Browser = new DesktopUrlOpener();
         Services.Preferences = FilePreferenceStore.InFolder(dataFolder.Location);
         Screen.SetLogicalSize(options.Width, options.Height);
         var assets = Services.Assets;

@@ -6,7 +6,7 @@ namespace Brambleguard.Engine;
 
 /// <summary>
 /// The replaceable services the game reads instead of the machine: the wall clock, the random source, the
-/// preference store, the game data, the player's data folder and whether a network is reachable. The desktop program installs the real ones;
+/// preference store, the game data, the player's data folder, whether a network is reachable, and the browser that opens web addresses. The desktop program installs the real ones;
 /// tests and the headless host install in-memory ones.
 /// </summary>
 public static class Services
@@ -22,4 +22,6 @@ public static class Services
     public static IDataFolder DataFolder { get; set; } = new MemoryDataFolder();
 
     public static IReachability Network { get; set; } = new FixedReachability();
+
+    public static IUrlOpener Browser { get; set; } = new RecordingUrlOpener();
 }

@@ -20,6 +20,7 @@ public sealed class HeadlessHost : IDisposable
     private readonly IPreferenceStore _previousPreferences = Services.Preferences;
     private readonly IDataFolder _previousDataFolder = Services.DataFolder;
     private readonly IReachability _previousNetwork = Services.Network;
+    private readonly IUrlOpener _previousBrowser = Services.Browser;
     private readonly bool _previousRethrow = StepErrors.Rethrow;
     private double _clockTickRemainder;
 
@@ -41,6 +42,7 @@ public sealed class HeadlessHost : IDisposable
         Services.Preferences = Preferences;
         Services.DataFolder = DataFolder;
         Services.Network = Network;
+        Services.Browser = Browser;
         StepErrors.Rethrow = options.RethrowStepErrors;
         if (options.Scenes is { } scenes)
         {
@@ -62,6 +64,9 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>Whether the game sees a network; unreachable until a test says otherwise.</summary>
     public FixedReachability Network { get; } = new();
+
+    /// <summary>The web addresses the game asked to open.</summary>
+    public RecordingUrlOpener Browser { get; } = new();
 
     /// <summary>The real time each frame reports, in seconds.</summary>
     public float FrameTime { get; set; }
@@ -142,6 +147,7 @@ public sealed class HeadlessHost : IDisposable
         Services.Preferences = _previousPreferences;
         Services.DataFolder = _previousDataFolder;
         Services.Network = _previousNetwork;
+        Services.Browser = _previousBrowser;
         StepErrors.Rethrow = _previousRethrow;
     }
 }

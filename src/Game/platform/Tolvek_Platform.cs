@@ -12,6 +12,8 @@ public static class Tolvek_Platform
 
     private static StoreProfile? _profile;
 
+    static Tolvek_Platform() => EngineState.RegisterReset(() => _profile = null);
+
     private static StoreProfile profile => _profile ??= StoreProfile.Build(current, StoreProfileSettings.Load());
 
     public static string[]? social_link => profile.social_link;

@@ -84,5 +84,24 @@ public sealed class AchievementsNewWindow : BaseMenu
         }
     }
 
+    public void PostFacebook() => Post(0, AchievementPost.Service.Facebook);
+
+    public void PostTwitter() => Post(1, AchievementPost.Service.Twitter);
+
+    /// <summary>Shares the shown achievement; a no-network message shows in this popup's own message popup. An
+    /// accepted request disables the pressed button for as long as the popup lives.</summary>
+    private void Post(int entry, AchievementPost.Service service)
+    {
+        if (_achievement < 0)
+        {
+            return;
+        }
+
+        if (AchievementPost.Send(service, (ACHIEVEMENT)_achievement, waitMenu, this, null) && Alive(postButtons[entry]))
+        {
+            postButtons[entry]!.Interactable = false;
+        }
+    }
+
     private static string Line(string[] lines, int i) => i < lines.Length ? lines[i] : string.Empty;
 }

@@ -56,6 +56,10 @@ public sealed class AchievementsSlot : Behaviour
     /// <summary>The fold arrow: asks the list to open or fold this slot.</summary>
     public void Foldout() => foldoutCallbak?.Invoke(index);
 
+    public void PostFacebook() => Post(FACEBOOK_BUTTON, AchievementPost.Service.Facebook);
+
+    public void PostTwitter() => Post(TWITTER_BUTTON, AchievementPost.Service.Twitter);
+
     /// <summary>A post button is usable until its post is made; its first child shows that it was made.</summary>
     public void ShowPosted(int entry, bool posted)
     {
@@ -72,6 +76,24 @@ public sealed class AchievementsSlot : Behaviour
         if (button.Transform.ChildCount > 0)
         {
             button.Transform.GetChild(0).SceneObject.SetActive(posted);
+        }
+    }
+
+    /// <summary>Shares the slot's achievement; a no-network message shows in the title screen's popup over the
+    /// shown screen. An accepted request disables the button until the service answers.</summary>
+    private void Post(int entry, AchievementPost.Service service)
+    {
+        var accepted = AchievementPost.Send(service, (ACHIEVEMENT)index, MenuController.GetMenu<MainMenu>(0)?.waitMenu,
+            BaseMenu.activeMenu, res =>
+            {
+                if (Alive(this))
+                {
+                    ShowPosted(entry, res);
+                }
+            });
+        if (accepted && toDisable[entry]?.GetComponent<Selectable>() is { } selectable)
+        {
+            selectable.Interactable = false;
         }
     }
 

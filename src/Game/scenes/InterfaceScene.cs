@@ -46,18 +46,22 @@ internal static class InterfaceScene
     /// <summary>The screens in registry order, then the popups they share.</summary>
     private static void BuildMenus(Transform root)
     {
-        BaseMenu? title = null;
+        MainMenu? title = null;
         LevelSelectMenu? map = null;
-        title = MenuScreens.Panel(root, "title screen", ChineseTitle, TEXT_ID.NO, TEXT_ID.PLAY_BUTTON, () => map!.OpenWithBack(title));
-        var final = MenuScreens.Panel(root, "final screen", LatinTitle, TEXT_ID.THANK_YOU_TEXT, TEXT_ID.PLAY_BUTTON, () => map!.OpenWithBack(title));
+        title = MenuScreens.Panel<MainMenu>(root, "title screen", ChineseTitle, TEXT_ID.NO, TEXT_ID.PLAY_BUTTON, () => map!.OpenWithBack(title));
+        var final = MenuScreens.Panel<BaseMenu>(root, "final screen", LatinTitle, TEXT_ID.THANK_YOU_TEXT, TEXT_ID.PLAY_BUTTON, () => map!.OpenWithBack(title));
         final.backMenu = title;
 
         // Until the title screen has its exit prompt, the back key leaves it where it is.
         title.backMenu = title;
         map = MenuScreens.Map(root);
         map.backMenu = title;
+        title.achievementsMenu = AchievementScreens.List(root);
+        title.achievementsMenu.backMenu = title;
+        PopupParts.Button("achievements button", title.Transform, "achievements/button", new Vector2(-760f, -380f), new Vector2(200f, 200f), title.OpenSocial);
 
         map.healthMenu = MenuPopups.Lives("lives popup", root);
         map.waitMenu = MenuPopups.Question("map popup", root);
+        title.waitMenu = MenuPopups.Question("title popup", root);
     }
 }

@@ -13,9 +13,10 @@ internal static class MenuScreens
     private static readonly Vector2 _topLeft = new(0f, 1f);
 
     /// <summary>A screen with a wooden panel holding a headline, a line below it and one big button.</summary>
-    public static BaseMenu Panel(Transform root, string name, string headline, TEXT_ID line, TEXT_ID button, Action onButton)
+    public static T Panel<T>(Transform root, string name, string headline, TEXT_ID line, TEXT_ID button, Action onButton)
+        where T : BaseMenu, new()
     {
-        var menu = PopupParts.Menu<BaseMenu>(name, root, popup: false);
+        var menu = PopupParts.Menu<T>(name, root, popup: false);
         var panel = PopupParts.Picture("panel", menu.Transform, "ui/panel", new Vector2(0f, 60f), new Vector2(1100f, 820f));
         panel.RaycastTarget = false;
         var headlineLabel = PopupParts.Label("headline", panel.Transform, new Vector2(0f, 190f), new Vector2(900f, 200f), 150f);

@@ -71,4 +71,43 @@ public sealed class InterfaceSceneTests : IDisposable
         Assert.True(title.SceneObject.ActiveSelf);
         Assert.Equal(GameScenes.Interface, SceneManager.ActiveSceneName);
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Sharing_a_done_achievement_from_the_list_needs_a_network_and_a_configured_service(bool reachable, bool messageShown)
+    {
+        LoadMenus();
+        Tolvek_Progress.UnlockAchievement(ACHIEVEMENT.TOMATO);
+        _host.Network.IsReachable = reachable;
+        var title = MenuController.GetMenu<MainMenu>(0)!;
+        title.OpenSocial();
+        _host.Step();
+        var slot = title.achievementsMenu!.achievementsTab!.slots[(int)ACHIEVEMENT.TOMATO]!;
+
+        slot.PostFacebook();
+
+        Assert.Equal(messageShown, BaseMenu.activePopupMenu == title.waitMenu);
+        if (messageShown)
+        {
+            Assert.Equal(LocalizedTexts.GetValue(TEXT_ID.FB_NO_INTERNET_MASSAGE), title.waitMenu!.description!.Content);
+        }
+
+        Assert.False(Tolvek_Progress.WasPostedFacebook(ACHIEVEMENT.TOMATO));
+        Assert.True(slot.toDisable[AchievementsSlot.FACEBOOK_BUTTON]!.GetComponent<Engine.Ui.Selectable>()!.Interactable);
+    }
+
+    [Fact]
+    public void The_title_opens_the_achievement_list_and_the_back_key_returns_to_the_title()
+    {
+        LoadMenus();
+        var title = MenuController.GetMenu<MainMenu>(0)!;
+
+        title.OpenSocial();
+        _host.Step();
+        Assert.Same(title.achievementsMenu, BaseMenu.activeMenu);
+
+        _host.TapKey(Key.Escape);
+        Assert.Same(title, BaseMenu.activeMenu);
+    }
 }
