@@ -79,6 +79,18 @@ public class ArtLibraryTests
         { "a cell outside a fixed size", """{ "width": 32, "height": 32, "sprites": [ { "file": "a.svg", "cell": [20, 0, 16, 16] } ] }""", "do not fit in 32x32", 0 },
         { "too big for any atlas", """{ "sprites": [ { "file": "a.svg", "size": [5000, 10] } ] }""", "do not fit in 4096x4096", 0 },
         { "two sprites of one name", """{ "sprites": [ { "file": "a.svg" }, { "file": "a.svg" } ] }""", "two sprites named a", 0 },
+        { "a list that is an array", "[1]", "must be an object", 0 },
+        { "a sprite that is a number", """{ "sprites": [ 7, { "file": "a.svg" } ] }""", "without \"file\"", 1 },
+        { "a file that is a number", """{ "sprites": [ { "file": 7 } ] }""", "without \"file\"", 1 },
+        { "a name of half a surrogate pair", """{ "sprites": [ { "file": "a.svg", "name": "\ud800" } ] }""", "\"name\" is not valid text", 0 },
+        { "a pivot of texts", """{ "sprites": [ { "file": "a.svg", "pivot": ["left", "top"] } ] }""", "\"pivot\" must be [x, y]", 1 },
+        { "a pivot beyond the float range", """{ "sprites": [ { "file": "a.svg", "pivot": [1e39, 0] } ] }""", "\"pivot\" must be [x, y]", 1 },
+        { "a cell of texts", """{ "sprites": [ { "file": "a.svg", "cell": ["0", 0, 8, 8] } ] }""", "\"cell\" must be", 1 },
+        { "an atlas wider than any texture", """{ "width": 100000, "height": 64, "sprites": [ { "file": "a.svg" } ] }""", "\"width\" must be a whole number from 1 to 4096", 0 },
+        { "a height that is a text", """{ "width": 64, "height": "64", "sprites": [ { "file": "a.svg" } ] }""", "\"height\" must be a whole number", 0 },
+        { "a negative padding", """{ "padding": -3, "sprites": [ { "file": "a.svg" } ] }""", "\"padding\" must be a whole number from 0", 0 },
+        { "pixels per unit as text", """{ "pixelsPerUnit": "many", "sprites": [ { "file": "a.svg" } ] }""", "\"pixelsPerUnit\" must be a number", 0 },
+        { "no pixels per unit", """{ "pixelsPerUnit": 0, "sprites": [ { "file": "a.svg" } ] }""", "\"pixelsPerUnit\" must be above 0", 0 },
     };
 
     [Theory]

@@ -14,6 +14,9 @@ public sealed record AtlasEntry(string Name, string File, PixelRect? Cell, (int 
 /// </summary>
 public sealed record AtlasList(string Name, int? Width, int? Height, int Padding, float PixelsPerUnit, IReadOnlyList<AtlasEntry> Entries)
 {
+    /// <summary>The widest gap a list may ask for between pictures.</summary>
+    private const int MaxPadding = 64;
+
     private static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     /// <summary>Reads a list; every problem found is added, naming the file, and null comes back when the list
@@ -24,9 +27,12 @@ public sealed record AtlasList(string Name, int? Width, int? Height, int Padding
         {
             using var doc = JsonDocument.Parse(json, Options);
             var root = doc.RootElement;
-            var name = root.TryGetProperty("name", out var n) && n.ValueKind == JsonValueKind.String
-                ? n.GetString()!
-                : Path.GetFileNameWithoutExtension(path);
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                throw new FormatException("the list must be an object");
+            }
+
+            var name = OptionalText(root, "name") ?? Path.GetFileNameWithoutExtension(path);
             var entries = new List<AtlasEntry>();
             if (!root.TryGetProperty("sprites", out var sprites) || sprites.ValueKind != JsonValueKind.Array)
             {
@@ -36,8 +42,7 @@ public sealed record AtlasList(string Name, int? Width, int? Height, int Padding
 
             foreach (var sprite in sprites.EnumerateArray())
             {
-                var entry = ParseEntry(path, sprite, problems);
-                if (entry is not null)
+                if (ParseEntry(path, sprite, problems) is { } entry)
                 {
                     entries.Add(entry);
                 }
@@ -45,13 +50,15 @@ public sealed record AtlasList(string Name, int? Width, int? Height, int Padding
 
             return new AtlasList(
                 name,
-                OptionalInt(root, "width"),
-                OptionalInt(root, "height"),
-                OptionalInt(root, "padding") ?? 2,
-                root.TryGetProperty("pixelsPerUnit", out var ppu) && ppu.TryGetSingle(out var p) && p > 0f ? p : Sprite.DefaultPixelsPerUnit,
+                OptionalInt(root, "width", 1, AtlasLayout.MaxSide),
+                OptionalInt(root, "height", 1, AtlasLayout.MaxSide),
+                OptionalInt(root, "padding", 0, MaxPadding) ?? 2,
+                OptionalNumber(root, "pixelsPerUnit") is { } ppu
+                    ? ppu > 0f ? ppu : throw new FormatException("\"pixelsPerUnit\" must be above 0")
+                    : Sprite.DefaultPixelsPerUnit,
                 entries);
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
+        catch (Exception e) when (e is JsonException or FormatException)
         {
             problems.Add($"{path}: {e.Message}");
             return null;
@@ -60,16 +67,13 @@ public sealed record AtlasList(string Name, int? Width, int? Height, int Padding
 
     private static AtlasEntry? ParseEntry(string path, JsonElement sprite, List<string> problems)
     {
-        if (!sprite.TryGetProperty("file", out var fileElement) || fileElement.ValueKind != JsonValueKind.String)
+        if (sprite.ValueKind != JsonValueKind.Object || OptionalText(sprite, "file") is not { } file)
         {
             problems.Add($"{path}: a sprite without \"file\"");
             return null;
         }
 
-        var file = fileElement.GetString()!;
-        var name = sprite.TryGetProperty("name", out var n) && n.ValueKind == JsonValueKind.String
-            ? n.GetString()!
-            : Path.GetFileNameWithoutExtension(file);
+        var name = OptionalText(sprite, "name") ?? Path.GetFileNameWithoutExtension(file);
         PixelRect? cell = null;
         if (sprite.TryGetProperty("cell", out var c))
         {
@@ -97,19 +101,70 @@ public sealed record AtlasList(string Name, int? Width, int? Height, int Padding
         }
 
         Vector2? pivot = null;
-        if (sprite.TryGetProperty("pivot", out var pv) && pv.ValueKind == JsonValueKind.Array && pv.GetArrayLength() == 2)
+        if (sprite.TryGetProperty("pivot", out var pv))
         {
-            pivot = new Vector2(pv[0].GetSingle(), pv[1].GetSingle());
+            if (pv.ValueKind != JsonValueKind.Array || pv.GetArrayLength() != 2 || !TryFinite(pv[0], out var x) || !TryFinite(pv[1], out var y))
+            {
+                problems.Add($"{path}: sprite {name}: \"pivot\" must be [x, y], two numbers");
+                return null;
+            }
+
+            pivot = new Vector2(x, y);
         }
 
         return new AtlasEntry(name, file, cell, size, pivot);
     }
 
     private static int[]? Ints(JsonElement element) =>
-        element.ValueKind == JsonValueKind.Array && element.EnumerateArray().All(e => e.TryGetInt32(out _))
+        element.ValueKind == JsonValueKind.Array && element.EnumerateArray().All(e => e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out _))
             ? element.EnumerateArray().Select(e => e.GetInt32()).ToArray()
             : null;
 
-    private static int? OptionalInt(JsonElement root, string name) =>
-        root.TryGetProperty(name, out var e) && e.TryGetInt32(out var v) ? v : null;
+    /// <summary>A whole number from <paramref name="min"/> to <paramref name="max"/>, or null when left out.</summary>
+    private static int? OptionalInt(JsonElement root, string name, int min, int max)
+    {
+        if (!root.TryGetProperty(name, out var e))
+        {
+            return null;
+        }
+
+        return e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out var v) && v >= min && v <= max
+            ? v
+            : throw new FormatException($"\"{name}\" must be a whole number from {min} to {max}, not {e.GetRawText()}");
+    }
+
+    private static float? OptionalNumber(JsonElement root, string name)
+    {
+        if (!root.TryGetProperty(name, out var e))
+        {
+            return null;
+        }
+
+        return TryFinite(e, out var v) ? v : throw new FormatException($"\"{name}\" must be a number, not {e.GetRawText()}");
+    }
+
+    private static bool TryFinite(JsonElement element, out float value)
+    {
+        value = 0f;
+        return element.ValueKind == JsonValueKind.Number && element.TryGetSingle(out value) && float.IsFinite(value);
+    }
+
+    /// <summary>A text field, or null when it is left out or is not a text; a text that cannot become a string
+    /// (invalid UTF-8, half a surrogate pair) is a fault of the list.</summary>
+    private static string? OptionalText(JsonElement element, string name)
+    {
+        if (!element.TryGetProperty(name, out var text) || text.ValueKind != JsonValueKind.String)
+        {
+            return null;
+        }
+
+        try
+        {
+            return text.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            throw new FormatException($"\"{name}\" is not valid text");
+        }
+    }
 }
