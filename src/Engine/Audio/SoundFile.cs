@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Brambleguard.Engine.Storage;
 
 namespace Brambleguard.Engine.Audio;
 
@@ -45,7 +46,7 @@ public static partial class SoundFile
         foreach (var entry in table.EnumerateObject())
         {
             index++;
-            if (!TryText(() => entry.Name, out var name))
+            if (!entry.TryGetName(out var name))
             {
                 problems.Add(new SoundProblem($"#{index}", "its name is not valid text"));
                 continue;
@@ -137,24 +138,9 @@ public static partial class SoundFile
         _ => throw new FormatException($"\"wave\" is {value.GetRawText()}, not sine, square, triangle, saw or noise"),
     };
 
-    /// <summary>A JSON text as a string; one that holds invalid UTF-8 or half a surrogate pair cannot become a
-    /// string and is a bad value.</summary>
+    /// <summary>A JSON text as a string; one that cannot become a string is a bad value.</summary>
     private static string Text(JsonElement value, string what) =>
-        TryText(() => value.GetString()!, out var text) ? text : throw new FormatException($"{what} is not valid text");
-
-    private static bool TryText(Func<string> read, out string text)
-    {
-        try
-        {
-            text = read();
-            return true;
-        }
-        catch (InvalidOperationException)
-        {
-            text = string.Empty;
-            return false;
-        }
-    }
+        value.TryGetText(out var text) ? text : throw new FormatException($"{what} is not valid text");
 
     private static float Number(JsonProperty field, float min, float max) =>
         field.Value.ValueKind == JsonValueKind.Number && field.Value.TryGetSingle(out var number)

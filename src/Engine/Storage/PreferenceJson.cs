@@ -57,7 +57,7 @@ internal static class PreferenceJson
             var index = 0;
             foreach (var entry in values.EnumerateObject())
             {
-                if (!TryReadName(entry, out var name))
+                if (!entry.TryGetName(out var name))
                 {
                     problem ??= $"unreadable name of entry {index}";
                 }
@@ -78,41 +78,6 @@ internal static class PreferenceJson
         catch (JsonException error)
         {
             return "not valid JSON: " + error.Message;
-        }
-    }
-
-    /// <summary>A name or text whose bytes are not valid UTF-8, or that escapes half of a surrogate pair, parses as
-    /// JSON but cannot become a .NET string: reading it throws, so it is answered as unreadable here.</summary>
-    private static bool TryReadName(JsonProperty entry, out string name)
-    {
-        try
-        {
-            name = entry.Name;
-            return true;
-        }
-        catch (InvalidOperationException)
-        {
-            name = string.Empty;
-            return false;
-        }
-    }
-
-    private static bool TryReadText(JsonElement element, out string text)
-    {
-        text = string.Empty;
-        if (element.ValueKind != JsonValueKind.String)
-        {
-            return false;
-        }
-
-        try
-        {
-            text = element.GetString()!;
-            return true;
-        }
-        catch (InvalidOperationException)
-        {
-            return false;
         }
     }
 
@@ -143,7 +108,7 @@ internal static class PreferenceJson
                 return true;
             }
 
-            if (TryReadText(real, out var written)
+            if (real.TryGetText(out var written)
                 && float.TryParse(written, System.Globalization.CultureInfo.InvariantCulture, out single))
             {
                 value = PreferenceValue.Of(single);
@@ -153,7 +118,7 @@ internal static class PreferenceJson
             return false;
         }
 
-        if (element.TryGetProperty("string", out var text) && TryReadText(text, out var content))
+        if (element.TryGetProperty("string", out var text) && text.TryGetText(out var content))
         {
             value = PreferenceValue.Of(content);
             return true;

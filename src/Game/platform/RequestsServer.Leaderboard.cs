@@ -105,7 +105,7 @@ public sealed partial class RequestsServer
 
         foreach (var member in scores.EnumerateObject())
         {
-            var parts = member.Name.Split('-');
+            var parts = member.TryGetName(out var name) ? name.Split('-') : [];
             if (parts.Length == 2 && TryDecimal(parts[0], out int location) && TryDecimal(parts[1], out int level)
                 && location < Locations && level < LevelsPerLocation && TryInteger(member.Value, out var points))
             {
@@ -222,7 +222,7 @@ public sealed partial class RequestsServer
 
         foreach (var friend in friends.EnumerateObject())
         {
-            if (TryDecimal(friend.Name, out long id) && _userDatas.TryGetValue(id, out var user))
+            if (friend.TryGetName(out var name) && TryDecimal(name, out long id) && _userDatas.TryGetValue(id, out var user))
             {
                 user.scores = ParseScores(friend.Value.ValueKind == JsonValueKind.Object ? friend.Value : null);
             }

@@ -190,7 +190,7 @@ public sealed partial class UnitRig
             : throw new UnitRigException(path, $"{where}no \"{name}\" array");
 
     private static string Text(string path, JsonElement element, string name, string where = "") =>
-        element.TryGetProperty(name, out var text) && TryString(text, out var value)
+        element.TryGetProperty(name, out var text) && text.TryGetText(out var value)
             ? value
             : throw new UnitRigException(path, $"{where}no \"{name}\" text");
 
@@ -202,30 +202,9 @@ public sealed partial class UnitRig
             return fallback;
         }
 
-        return TryString(text, out var value)
+        return text.TryGetText(out var value)
             ? value
             : throw new UnitRigException(path, $"{where ?? name}: {text.GetRawText()} is not a text");
-    }
-
-    /// <summary>A JSON text as a string; false for another kind of value, and for a text that holds invalid UTF-8
-    /// or half a surrogate pair, which cannot become a string.</summary>
-    private static bool TryString(JsonElement element, out string value)
-    {
-        value = string.Empty;
-        if (element.ValueKind != JsonValueKind.String)
-        {
-            return false;
-        }
-
-        try
-        {
-            value = element.GetString()!;
-            return true;
-        }
-        catch (InvalidOperationException)
-        {
-            return false;
-        }
     }
 
     private static Vector2 Vector(string path, JsonElement element, string name)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using Brambleguard.Engine.Storage;
 
 namespace Brambleguard.Engine.Rendering.Art;
 
@@ -158,13 +159,6 @@ public sealed record AtlasList(string Name, int? Width, int? Height, int Padding
             return null;
         }
 
-        try
-        {
-            return text.GetString()!;
-        }
-        catch (InvalidOperationException)
-        {
-            throw new FormatException($"\"{name}\" is not valid text");
-        }
+        return text.TryGetText(out var value) ? value : throw new FormatException($"\"{name}\" is not valid text");
     }
 }
