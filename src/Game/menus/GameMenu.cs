@@ -13,7 +13,7 @@ public sealed partial class GameMenu : BaseMenu
     public BaseMenu? pauseMenu;
     public WinLoseMenu? winLoseMenu;
     public BaseMenu? additionalLifeMenu;
-    public BaseMenu? achievementsNewWindow;
+    public AchievementsNewWindow? achievementsNewWindow;
 
     /// <summary>The earthquake button, which the level controller shows and hides (scene).</summary>
     public SceneObject? earthQuakeButton;
@@ -52,7 +52,7 @@ public sealed partial class GameMenu : BaseMenu
     }
 
     /// <summary>Opens the new-achievement window, which hands over to the result screen when it closes.</summary>
-    public void ShowGotAchievement() => achievementsNewWindow?.OpenWithBack(this);
+    public void ShowGotAchievement() => achievementsNewWindow?.Show(this);
 
     /// <summary>The earthquake button.</summary>
     public void EarthQuake() => GameLogic.Earthquake();

@@ -48,6 +48,15 @@ public sealed class AchievementsMenu : BaseMenu
         ResetAds();
     }
 
+    /// <summary>The platform achievement screen: only a flag for the advert service on the market profile.</summary>
+    public void OpenAchievements()
+    {
+        if (Tolvek_Platform.current == PLATFORM.AndroidPlayMarket)
+        {
+            Nym_ADV.NoCBOnResume = true;
+        }
+    }
+
     /// <summary>The leaderboard button has no board to open.</summary>
     public void OpenLeaderboards()
     {

@@ -56,7 +56,7 @@ internal sealed class BattleFixture : IDisposable
 
     public BaseMenu ContinueOffer { get; private set; } = null!;
 
-    public BaseMenu AchievementWindow { get; private set; } = null!;
+    public AchievementsNewWindow AchievementWindow { get; private set; } = null!;
 
     /// <summary>Stores a level text for (location, level); (-1, -1) is the intro level.</summary>
     public BattleFixture WithLevel(int location, int level, string text)
@@ -78,7 +78,7 @@ internal sealed class BattleFixture : IDisposable
 
         Results = Popup<WinLoseMenu>("results", fullScreen: true);
         ContinueOffer = Popup<BaseMenu>("continue offer");
-        AchievementWindow = Popup<BaseMenu>("new achievements");
+        AchievementWindow = Popup<AchievementsNewWindow>("new achievements");
         Menu = new SceneObject("GameMenu", active: false).AddComponent<GameMenu>();
         Menu.winLoseMenu = Results;
         Menu.additionalLifeMenu = ContinueOffer;

@@ -202,8 +202,9 @@ public sealed class GameLogicLevelEndTests
 
         battle.Play(CONST.END_LEVEL_DELAY + BattleFixture.FrameTime);
 
-        Assert.Contains(ACHIEVEMENT.TOMATO, Tolvek_Progress.newAchievements);
         Assert.True(battle.ShownAsPopup(battle.AchievementWindow));
+        Assert.Equal((int)ACHIEVEMENT.TOMATO, battle.AchievementWindow.achievement);
+        Assert.Empty(Tolvek_Progress.newAchievements);
         Assert.False(battle.Results.SceneObject.ActiveSelf);
     }
 
