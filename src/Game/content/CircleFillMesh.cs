@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brambleguard.Engine.Objects;
 using Brambleguard.Engine.Rendering;
 
 namespace Brambleguard.Game;
@@ -8,9 +7,8 @@ namespace Brambleguard.Game;
 /// A two-colour radial fill over the unit square centred on the object: the filled sector starts at the top centre
 /// and grows counter-clockwise as <see cref="fill"/> rises, a whole turn at 1. The filled part takes
 /// <see cref="activeColor"/> and the rest <see cref="inactiveColor"/> as vertex colours, so no texture changes.
-/// The mesh is rebuilt late in a frame only when a value changed.
 /// </summary>
-public sealed class CircleFillMesh : Behaviour
+public sealed class CircleFillMesh : OwnedMesh
 {
     private const int VertexCount = 10;
     private const int TriangleCount = 7;
@@ -24,41 +22,35 @@ public sealed class CircleFillMesh : Behaviour
         new(0.5f, 0.5f, 0f), _topCentre,
     ];
 
-    private float _fill = -1f;
+    private float _fill = 0.75f;
 
     /// <summary>The share shown, 0 to 1 (clamped when applied).</summary>
     public float fill = 0.75f;
 
-    private Color _activeColor;
+    private Color _activeColor = Color.White;
     public Color activeColor = Color.White;
-    private Color _inactiveColor;
+    private Color _inactiveColor = Color.Clear;
     public Color inactiveColor = Color.Clear;
 
-    private Mesh? _mesh;
     private readonly Vector3[] _vertices = new Vector3[VertexCount];
     private readonly Vector2[] _uv = new Vector2[VertexCount];
     private readonly Color[] _colors = new Color[VertexCount];
     private readonly int[] _triangles = new int[TriangleCount * 3];
     private readonly int[] _rim = new int[8];
 
-    /// <summary>Rebuilds the mesh now from the applied values.</summary>
-    public void UpdateMesh()
+    protected override string MeshName => "Mesh_CircleFill";
+
+    protected override void OnMeshCreated()
     {
-        if (_mesh is null)
+        for (var i = 0; i < _fixedPoints.Length; i++)
         {
-            _mesh = new Mesh { Name = "Mesh_CircleFill" };
-            for (var i = 0; i < _fixedPoints.Length; i++)
-            {
-                _vertices[i] = _fixedPoints[i];
-                _uv[i] = new Vector2(_fixedPoints[i].X + 0.5f, _fixedPoints[i].Y + 0.5f);
-            }
-
-            if (GetComponent<MeshRenderer>() is { } renderer)
-            {
-                renderer.Mesh = _mesh;
-            }
+            _vertices[i] = _fixedPoints[i];
+            _uv[i] = new Vector2(_fixedPoints[i].X + 0.5f, _fixedPoints[i].Y + 0.5f);
         }
+    }
 
+    protected override void Rebuild(Mesh mesh)
+    {
         var f = Math.Clamp(_fill, 0f, 1f);
         var angle = 2f * MathF.PI * f;
         var direction = new Vector2(-MathF.Sin(angle), MathF.Cos(angle));
@@ -84,51 +76,18 @@ public sealed class CircleFillMesh : Behaviour
             _triangles[(t * 3) + 2] = _rim[t];
         }
 
-        _mesh.Vertices = _vertices;
-        _mesh.Colors = _colors;
-        _mesh.Uvs = _uv;
-        _mesh.Triangles = _triangles;
+        mesh.Vertices = _vertices;
+        mesh.Colors = _colors;
+        mesh.Uvs = _uv;
+        mesh.Triangles = _triangles;
     }
 
-    protected override void OnEnable() => UpdateMesh();
-
-    protected override void Start() => UpdateMesh();
-
-    protected override void LateUpdate()
+    protected override bool ApplyChanges()
     {
-        var changed = false;
-        if (_fill != fill)
-        {
-            fill = _fill = Math.Clamp(fill, 0f, 1f);
-            changed = true;
-        }
-
-        if (_activeColor != activeColor)
-        {
-            _activeColor = activeColor;
-            changed = true;
-        }
-
-        if (_inactiveColor != inactiveColor)
-        {
-            _inactiveColor = inactiveColor;
-            changed = true;
-        }
-
-        if (changed)
-        {
-            UpdateMesh();
-        }
-    }
-
-    protected override void OnDisable()
-    {
-        if (GetComponent<MeshRenderer>() is { } renderer)
-        {
-            renderer.Mesh = null;
-        }
-
-        _mesh = null;
+        var changed = ApplyShare(ref _fill, ref fill);
+        changed |= Apply(ref _activeColor, activeColor);
+        changed |= Apply(ref _inactiveColor, inactiveColor);
+        return changed;
     }
 
     /// <summary>The rim 2, 3, 4, 5, 6, 7 with the edge pair 8, 9 right after the entry at <paramref name="corners"/>.</summary>

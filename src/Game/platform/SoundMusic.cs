@@ -9,6 +9,10 @@ namespace Brambleguard.Game;
 /// </summary>
 public static class SoundMusic
 {
+    /// <summary>The preference keys of the two switches.</summary>
+    public static string KEY_SOUND => SavedPreferences.sound.name;
+    public static string KEY_VIBRO => SavedPreferences.vibro.name;
+
     private static bool _isOnSound = true;
     private static bool _isOnVibro = true;
 

@@ -40,8 +40,9 @@ internal static class MenuPopups
         var lives = MenuScreens.Lives(window.Transform, new Vector2(0f, 20f), null);
         lives.timer!.FontSize = 56f;
         var buy = PopupParts.Button("buy button", window.Transform, "ui/button", new Vector2(0f, -250f), new Vector2(440f, 170f), menu.Confirm);
-        PopupParts.Label("price", buy.Transform, new Vector2(-40f, 10f), new Vector2(160f, 120f), 76f).Content =
-            CONST.RECHARGE_PRICE.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var price = PopupParts.Label("price", buy.Transform, new Vector2(-40f, 10f), new Vector2(160f, 120f), 76f);
+        price.Content = CONST.RECHARGE_PRICE.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        price.Color = Color.White;
         PopupParts.Picture("medal", buy.Transform, "ui/medal", new Vector2(70f, 10f), new Vector2(110f, 110f)).RaycastTarget = false;
         PopupParts.CloseButton(menu, window);
         return menu;
