@@ -7,7 +7,8 @@ namespace Brambleguard.Game;
 
 /// <summary>
 /// The popups of play over the in-level screen: the pause popup with its confirmations and lives popup, the
-/// continue offer with its countdown ring, and the power-up offer with its two packs; and the loading screen
+/// continue offer with its countdown ring, the power-up offer with its two packs, the result screen and the
+/// new-achievement popup before it; and the loading screen
 /// shown while the menus load. Each draws above what was built before it.
 /// </summary>
 internal static class InLevelPopups
@@ -24,6 +25,7 @@ internal static class InLevelPopups
         gameMenu.additionalLifeMenu = ContinueOffer(canvas);
         gameMenu.buyPowerupMenu = PowerupOffer(canvas);
         gameMenu.winLoseMenu = ResultScreen.Build(canvas, loading);
+        gameMenu.achievementsNewWindow = AchievementScreens.Popup(canvas);
         loading.Transform.SetAsLastSibling();
     }
 
