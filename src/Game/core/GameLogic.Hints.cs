@@ -25,7 +25,10 @@ public sealed partial class GameLogic
     /// <summary>The classes whose first sighting shows a hint, with the level it shows on and the hint.</summary>
     private static readonly ClassTable<(int level, int hint)> _firstSightingHints = new(
         typeof(Behaviour),
-        new(),
+        new()
+        {
+            [typeof(Pyrotechnist)] = (CONST.TUTORIAL_PYROTECHNIST_LEVEL_NUMBER, 8),
+        },
 
         // Classes not written yet: a row moves up, keyed by typeof, when its class lands.
         pending: new()
@@ -33,7 +36,6 @@ public sealed partial class GameLogic
             ["Carrot"] = (CONST.TUTORIAL_CARROT_LEVEL_NUMBER, 12),
             ["Parachute"] = (CONST.TUTORIAL_PARACHUTE_LEVEL_NUMBER, 4),
             ["Vostrel"] = (CONST.TUTORIAL_VOSTREL_LEVEL_NUMBER, 3),
-            ["Pyrotechnist"] = (CONST.TUTORIAL_PYROTECHNIST_LEVEL_NUMBER, 8),
             ["Bonus"] = (CONST.TUTORIAL_SHAKE_LEVEL_NUMBER, 10),
             ["Frog"] = (CONST.TUTORIAL_FROG_LEVEL_NUMBER, 7),
             ["SturdyFellow"] = (CONST.TUTORIAL_BIRD_DAMAGE_LEVEL_NUMBER, 6),

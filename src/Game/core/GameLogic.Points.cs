@@ -16,14 +16,14 @@ public sealed partial class GameLogic
             [typeof(Gravedigger)] = CONST.GRAVEDIGGER_DEATH_POINTS,
             [typeof(SeniorGravedigger)] = CONST.SENIOR_GRAVEDIGGER_DEATH_POINTS,
             [typeof(Brisko)] = CONST.BRISKO_DEATH_POINTS,
+            [typeof(Pyrotechnist)] = CONST.PYROTECHNIST_DEATH_POINTS,
+            [typeof(PyrotechnistRocket)] = CONST.ROCKET_DEATH_POINTS,
             [typeof(CarrotBox)] = -CONST.CARROT_DEATH_POINTS,
         },
 
         // Classes not written yet: a row moves up, keyed by typeof, when its class lands.
         pending: new()
         {
-            ["Pyrotechnist"] = CONST.PYROTECHNIST_DEATH_POINTS,
-            ["PyrotechnistRocket"] = CONST.ROCKET_DEATH_POINTS,
             ["Pilot"] = CONST.PILOT_DEATH_POINTS,
             ["Vostrel"] = CONST.VOSTREL_DEATH_POINTS,
             ["Elusive"] = CONST.ELUSIVE_DEATH_POINTS,

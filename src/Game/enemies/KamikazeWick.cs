@@ -9,7 +9,7 @@ namespace Brambleguard.Game;
 /// time: it flares up for 0.75 s, burns fully for a second, dies down over 0.75 s and re-arms with a new
 /// countdown. From full flame on a tap blows the kamikaze up.
 /// </summary>
-public class KamikazeWick : InputElementBase
+public class KamikazeWick : WickBase
 {
     /// <summary>Wick times (negative: seconds burned): the flare-up and the dying down each last 0.75 s; the
     /// flame is full from -0.75, dies down from -1.75, is out at -2.5, and a held flame lets go at -3.25.</summary>
@@ -50,19 +50,7 @@ public class KamikazeWick : InputElementBase
     /// <summary>The flame's size before any flare, so that each frame scales from it.</summary>
     private Vector3 _restScale = Vector3.One;
 
-    public override PRIORITY priority => PRIORITY.EMENY;
-
-    public bool HitTest(Vector2 position)
-    {
-        if (GameLogic.isPause)
-        {
-            return false;
-        }
-
-        var from = center is not null ? center.Position : Transform.Position;
-        // The squared distance is compared with the radius itself, as the tap area was tuned that way.
-        return Vector2.DistanceSquared(new Vector2(from.X, from.Y), position) <= CONST.KAMIKAZE_WICK_RADIUS * CONST.CELL_RADIUS;
-    }
+    public bool HitTest(Vector2 position) => Near(center is not null ? center.Position : Transform.Position, position);
 
     /// <summary>A tap on a fully lit or dying flame of a walking kamikaze: tap points, a burning blast around the
     /// wick, the kamikaze's own points, and it is gone.</summary>

@@ -71,6 +71,7 @@ internal static class BattleScene
         bank._fertelizerEffect[1] = SackTemplates.HitEffect;
         WalkerTemplates.Register(bank);
         GraveTemplates.Register(bank);
+        PyrotechnistTemplates.Register(bank);
         bank._boom = [EffectTemplates.Explosion];
         bank._slow = EffectTemplates.Slowdown;
         bank._comicsTextTemplate = FloatingTemplates.ComicsText;

@@ -11,6 +11,7 @@ public sealed class KindPointsTests
         { nameof(WalkerTemplates.Kamikaze), CONST.KAMIKAZE_DEATH_POINTS },
         { nameof(GraveTemplates.SeniorGravedigger), CONST.SENIOR_GRAVEDIGGER_DEATH_POINTS },
         { nameof(WalkerTemplates.Brisko), CONST.BRISKO_DEATH_POINTS },
+        { nameof(PyrotechnistTemplates.Pyrotechnist), CONST.PYROTECHNIST_DEATH_POINTS + CONST.ROCKET_DEATH_POINTS },
     };
 
     private static Template TemplateOf(string kind) => kind switch
@@ -18,6 +19,7 @@ public sealed class KindPointsTests
         nameof(WalkerTemplates.Kamikaze) => WalkerTemplates.Kamikaze,
         nameof(GraveTemplates.SeniorGravedigger) => GraveTemplates.SeniorGravedigger,
         nameof(WalkerTemplates.Brisko) => WalkerTemplates.Brisko,
+        nameof(PyrotechnistTemplates.Pyrotechnist) => PyrotechnistTemplates.Pyrotechnist,
         _ => throw new ArgumentException(kind),
     };
 
