@@ -90,12 +90,7 @@ public class Brisko : JumpEnemy
         }
     }
 
-    public override Quill.Box _GetCollider()
-    {
-        var position = new Vector2(Transform.Position.X, Transform.Position.Y);
-        var r = CONST.CELL_RADIUS;
-        return new Quill.Box(position + new Vector2(-0.4f * r, 0f), position + new Vector2(0.2f * r, 1.4f * r));
-    }
+    public override Quill.Box _GetCollider() => StandingBox(-0.4f, 0.2f, 1.4f);
 
     /// <summary>One the frog ate counts toward its achievement.</summary>
     protected override void OnDestroy()

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Brambleguard.Game;
 
 /// <summary>A gravedigger that carries its slab out of harm's way: shot dead with it, the slab counts as
@@ -27,6 +25,5 @@ public class Gravedigger : GravediggerBase
         }
     }
 
-    protected override Quill.Box CarryingBox(Vector2 position, float r) =>
-        new(position + new Vector2(-0.5f * r, 0f), position + new Vector2(0.4f * r, 1.8f * r));
+    protected override Quill.Box CarryingBox() => StandingBox(-0.5f, 0.4f, 1.8f);
 }

@@ -24,7 +24,7 @@ public abstract class GravediggerBase : JumpEnemy
     protected MeshRenderer? CarriedPlate => smrAdd.Length > 1 ? smrAdd[1] : null;
 
     /// <summary>The box while it carries its slab; without it the two kinds share one.</summary>
-    protected abstract Quill.Box CarryingBox(Vector2 position, float r);
+    protected abstract Quill.Box CarryingBox();
 
     protected void InitWalk(float health, float moveSpeed)
     {
@@ -35,16 +35,19 @@ public abstract class GravediggerBase : JumpEnemy
 
     public override Quill.Box _GetCollider()
     {
-        var position = new Vector2(Transform.Position.X, Transform.Position.Y);
-        var r = CONST.CELL_RADIUS;
         if (_isItem)
         {
-            return CarryingBox(position, r);
+            return CarryingBox();
         }
 
-        return _phase == JUMP_ENEMY_PHASE.JUMP
-            ? new Quill.Box(position + new Vector2(-0.5f * r, 0.3f * r), position + new Vector2(0.4f * r, 1.6f * r))
-            : new Quill.Box(position + new Vector2(-0.5f * r, 0f), position + new Vector2(0.4f * r, 1.3f * r));
+        if (_phase != JUMP_ENEMY_PHASE.JUMP)
+        {
+            return StandingBox(-0.5f, 0.4f, 1.3f);
+        }
+
+        var position = new Vector2(Transform.Position.X, Transform.Position.Y);
+        var r = CONST.CELL_RADIUS;
+        return new Quill.Box(position + new Vector2(-0.5f * r, 0.3f * r), position + new Vector2(0.4f * r, 1.6f * r));
     }
 
     /// <summary>While carrying, the slab-carrying twin of the walk, jump, attack and death clips plays.</summary>

@@ -169,7 +169,7 @@ public partial class JumpEnemy : BaseEnemy
             JUMP_ENEMY_PHASE.JUMP_END => _nextNode,
             _ => null,
         };
-        return cell is not null && Math.Abs(cell.x - node.x) <= 1 && Math.Abs(cell.y - node.y) <= 1;
+        return NextTo(cell, node);
     }
 
     public override bool CanEat() => base.CanEat() && _phase < JUMP_ENEMY_PHASE.ATTACK_START;

@@ -113,22 +113,11 @@ public class PlateEnemy : BaseEnemy
     }
 
     /// <summary>Lying: 0.7 cell radius wide and 1.25 high; carried or flying, a box of no size.</summary>
-    public override Quill.Box _GetCollider()
-    {
-        var position = new Vector2(Transform.Position.X, Transform.Position.Y);
-        if (_phase != PLATE_PHASE.STAY)
-        {
-            return new Quill.Box(position, position);
-        }
-
-        var r = CONST.CELL_RADIUS;
-        return new Quill.Box(position - new Vector2(0.35f * r, 0f), position + new Vector2(0.35f * r, 1.25f * r));
-    }
+    public override Quill.Box _GetCollider() => _phase == PLATE_PHASE.STAY ? StandingBox(-0.35f, 0.35f, 1.25f) : NoBox();
 
     public override bool CanCollide() => base.CanCollide() && _phase == PLATE_PHASE.STAY;
 
-    public override bool PumpkinCollide(Node node) =>
-        _phase == PLATE_PHASE.STAY && this.node is { } cell && Math.Abs(cell.x - node.x) <= 1 && Math.Abs(cell.y - node.y) <= 1;
+    public override bool PumpkinCollide(Node node) => _phase == PLATE_PHASE.STAY && NextTo(this.node, node);
 
     public override bool CanEat() => base.CanEat() && _phase == PLATE_PHASE.STAY;
 

@@ -69,13 +69,7 @@ public class Pyrotechnist : JumpEnemy
         }
     }
 
-    public override Quill.Box _GetCollider()
-    {
-        var position = new Vector2(Transform.Position.X, Transform.Position.Y);
-        var r = CONST.CELL_RADIUS;
-        var top = _isItem ? 1.5f : 1.3f;
-        return new Quill.Box(position + new Vector2(-0.5f * r, 0f), position + new Vector2(0.4f * r, top * r));
-    }
+    public override Quill.Box _GetCollider() => StandingBox(-0.5f, 0.4f, _isItem ? 1.5f : 1.3f);
 
     /// <summary>Plants the rocket in the free cell behind the cell it arrived in, with the chance 1 / (column - 3)
     /// in columns 4 to 8, while it carries the rocket and its wick does not burn.</summary>

@@ -128,20 +128,9 @@ public class PyrotechnistRocket : BaseEnemy
     public override bool CanEat() => base.CanEat() && _phase == ROCKET_PHASE.STAY;
 
     /// <summary>Standing: half a cell radius wide and 1.25 high; otherwise a box of no size.</summary>
-    public override Quill.Box _GetCollider()
-    {
-        var position = new Vector2(Transform.Position.X, Transform.Position.Y);
-        if (_phase != ROCKET_PHASE.STAY)
-        {
-            return new Quill.Box(position, position);
-        }
+    public override Quill.Box _GetCollider() => _phase == ROCKET_PHASE.STAY ? StandingBox(-0.25f, 0.25f, 1.25f) : NoBox();
 
-        var r = CONST.CELL_RADIUS;
-        return new Quill.Box(position - new Vector2(0.25f * r, 0f), position + new Vector2(0.25f * r, 1.25f * r));
-    }
-
-    public override bool PumpkinCollide(Node node) =>
-        _phase == ROCKET_PHASE.STAY && this.node is { } cell && Math.Abs(cell.x - node.x) <= 1 && Math.Abs(cell.y - node.y) <= 1;
+    public override bool PumpkinCollide(Node node) => _phase == ROCKET_PHASE.STAY && NextTo(this.node, node);
 
     /// <summary>Shot down it goes off where it stands, every kill of its blast counting toward the wick
     /// achievement, and pays its points.</summary>

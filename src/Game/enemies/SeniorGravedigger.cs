@@ -18,8 +18,7 @@ public class SeniorGravedigger : GravediggerBase
         InitWalk(CONST.SENIOR_GRAVEDIGGER_HEALTH, CONST.SENIOR_GRAVEDIGGER_MOVE_SPEED);
     }
 
-    protected override Quill.Box CarryingBox(Vector2 position, float r) =>
-        new(position + new Vector2(-0.6f * r, 0f), position + new Vector2(0.4f * r, 1.6f * r));
+    protected override Quill.Box CarryingBox() => StandingBox(-0.6f, 0.4f, 1.6f);
 
     /// <summary>While it carries its slab, outside its throw and its attack clip, an ordinary hit goes to the
     /// slab: past half the slab's health the carried slab looks cracked, and a broken slab is paid twice and
