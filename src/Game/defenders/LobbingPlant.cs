@@ -48,14 +48,17 @@ public abstract class LobbingPlant : BasePlant
         param.phaseLength[aimLoop] *= AimLoopRepeats;
     }
 
+    /// <summary>The launch velocity from the mouth through the aim point (see <see cref="LobVelocity"/>).</summary>
+    public Vector3 GetVelocity() => LobVelocity(_aimPosition - Flat(mouthPosition));
+
     /// <summary>
-    /// The launch velocity of the parabola from the mouth through the aim point whose horizontal speed makes the
-    /// launch angle 30 degrees when the aim point is level with the mouth. An aim point behind the mouth or on it
-    /// is taken a little to its right, and a height that is not a number as level, so the velocity is always finite.
+    /// The launch velocity of the parabola through <paramref name="offset"/> (the aim point from the launch point)
+    /// whose horizontal speed makes the launch angle 30 degrees when the aim point is level with the launch point.
+    /// An aim point behind the launch point or on it is taken a little to its right, and a height that is not a
+    /// number as level, so the velocity is always finite.
     /// </summary>
-    public Vector3 GetVelocity()
+    public static Vector3 LobVelocity(Vector2 offset)
     {
-        var offset = _aimPosition - Flat(mouthPosition);
         var dx = float.IsFinite(offset.X) && offset.X >= MinLobDx ? offset.X : MinLobDx;
         var dy = float.IsFinite(offset.Y) ? offset.Y : 0f;
         var gravity = CONST.GRAVITY.Y;

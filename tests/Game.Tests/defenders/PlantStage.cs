@@ -85,13 +85,16 @@ internal sealed class PlantStage : IDisposable
         EngineObject.Instantiate(template, Field.Transform, position).GetComponent<T>()!;
 
     /// <summary>A target of <paramref name="health"/> standing at <paramref name="position"/>: its box
-    /// <paramref name="size"/> wide and high above it (one cell radius each by default).</summary>
+    /// <paramref name="size"/> wide and high above it (one cell radius each by default). It can be slowed and
+    /// poisoned.</summary>
     public static Dummy Target(Vector3 position, float health = 1000f, Vector2? size = null)
     {
         var dummy = new SceneObject("dummy", active: false).AddComponent<Dummy>();
         dummy.startHealth = health;
         dummy.size = size ?? new Vector2(CONST.CELL_RADIUS);
         dummy.Transform.Position = position;
+        dummy.slowdownObject = new SceneObject("slowed", dummy.Transform, active: false);
+        dummy.poisonObject = new SceneObject("poisoned", dummy.Transform);
         dummy.SceneObject.SetActive(true);
         return dummy;
     }
@@ -157,6 +160,12 @@ internal sealed class Dummy : BaseEnemy
 
     public readonly List<float> damages = [];
 
+    /// <summary>Whether each hit burnt.</summary>
+    public readonly List<bool> burns = [];
+
+    /// <summary>It has reached the pumpkin's cell, whichever cell that is.</summary>
+    public bool onPumpkinCell;
+
     public int hits => damages.Count;
 
     public override void Init()
@@ -175,8 +184,11 @@ internal sealed class Dummy : BaseEnemy
     public override void ApplyDamage(float value, bool burn)
     {
         damages.Add(value);
+        burns.Add(burn);
         base.ApplyDamage(value, burn);
     }
+
+    public override bool PumpkinCollide(Node node) => onPumpkinCell;
 }
 
 /// <summary>A sunflower shot that counts how many were made.</summary>
