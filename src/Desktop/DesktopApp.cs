@@ -85,7 +85,11 @@ internal sealed class DesktopApp : IDisposable
     /// One frame: window focus and minimising become application pause and resume, the game runs a frame, and
     /// the frame is drawn and shown. Answers false once the window was asked to close (the game has then quit).
     /// </summary>
-    public bool RunFrame()
+    public bool RunFrame() => RunFrame(DesktopWindow.FrameSeconds);
+
+    /// <summary>One frame that lasts <paramref name="frameSeconds"/> of game time whatever the real time was, so a
+    /// scripted run plays the same on a busy machine.</summary>
+    public bool RunFrame(float frameSeconds)
     {
         if (Window.CloseRequested || Volatile.Read(ref _closeRequested))
         {
@@ -94,7 +98,7 @@ internal sealed class DesktopApp : IDisposable
         }
 
         Loop.SetApplicationPaused(!Window.InForeground);
-        Loop.RunFrame(DesktopWindow.FrameSeconds);
+        Loop.RunFrame(frameSeconds);
         _output?.Update();
         Window.BeginFrame();
         _renderer.Draw(_frame.List);

@@ -123,7 +123,7 @@ public sealed class FirstLevelPictureTests : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            Assert.True(app.RunFrame());
+            Assert.True(app.RunFrame(1f / FramesPerSecond));
         }
     }
 
@@ -140,7 +140,7 @@ public sealed class FirstLevelPictureTests : IDisposable
 
             if (draw)
             {
-                Assert.True(app.RunFrame());
+                Assert.True(app.RunFrame(1f / FramesPerSecond));
             }
             else
             {
