@@ -18,7 +18,7 @@ namespace Brambleguard.Desktop;
 
 /// <summary>
 /// The engine's desktop backend, set up: the window, the art and font made (or read from the cache), the
-/// renderer, input and sound, and the frame loop. <see cref="RunFrame"/> runs one game frame and shows it.
+/// renderer, input and sound, and the frame loop. <see cref="RunFrame()"/> runs one game frame and shows it.
 /// </summary>
 internal sealed class DesktopApp : IDisposable
 {
