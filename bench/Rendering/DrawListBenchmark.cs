@@ -3,6 +3,7 @@ using Brambleguard.Desktop.Text;
 using Brambleguard.Engine.Hosting;
 using Brambleguard.Engine.Rendering;
 using Brambleguard.Engine.Storage;
+using Brambleguard.Game;
 using Brambleguard.Testing;
 
 namespace Brambleguard.Bench.Rendering;
@@ -28,7 +29,7 @@ public class DrawListBenchmark
         _host.Loop.Renderer = _frame;
         _previousFont = Fonts.Current;
         var assets = AssetDirectory.BesideProgram();
-        var baked = FontBaker.Bake(FontLoader.Faces.Select(assets.ReadBytes).ToArray(), Enumerable.Range(0x20, 0x5F).Concat(TextLayout.Codepoints(Text)));
+        var baked = FontBaker.Bake(GameFonts.Faces.Select(assets.ReadBytes).ToArray(), Enumerable.Range(0x20, 0x5F).Concat(TextLayout.Codepoints(Text)));
         var pages = baked.Pages.Select((p, i) => new Texture(TextureOrigin.Generated, $"page {i}", p.Width, p.Height)).ToArray();
         Fonts.Current = new FontAtlas(baked.BaseSize, baked.Ascent, baked.Descent, baked.LineHeight, pages, baked.Glyphs);
         BusyFrame.Build(Text);

@@ -14,7 +14,9 @@ internal sealed record DesktopOptions
           --level L N           start level N (0 to 29) of location L (0 to 3) at once
           --screenshot FILE     render some frames, write the last as PNG (FILE ends in .png) and exit
           --frames N            how many frames --screenshot renders (default 60)
-          --check-levels        check every level file, print each problem, exit 1 if there is any
+          --check-content       check every file of the game data (levels, units, atlases, texts, sounds,
+                                fonts), print each problem, exit 1 if there is any
+          --check-levels        the same for the level files alone
           --help                show this text
         """;
 
@@ -39,6 +41,8 @@ internal sealed record DesktopOptions
     public int Frames { get; init; } = 60;
 
     public bool CheckLevels { get; init; }
+
+    public bool CheckContent { get; init; }
 
     public bool Help { get; init; }
 
@@ -115,6 +119,9 @@ internal sealed record DesktopOptions
                     break;
                 case "--check-levels":
                     options = options with { CheckLevels = true };
+                    break;
+                case "--check-content":
+                    options = options with { CheckContent = true };
                     break;
                 case "--help" or "-h":
                     options = options with { Help = true };

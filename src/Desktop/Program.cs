@@ -8,7 +8,7 @@ using Brambleguard.Game;
 
 namespace Brambleguard.Desktop;
 
-/// <summary>The program: reads the command line, then checks the levels or runs the game.</summary>
+/// <summary>The program: reads the command line, then checks the game data or runs the game.</summary>
 public static class Program
 {
     public static int Main(string[] args)
@@ -28,9 +28,14 @@ public static class Program
             return 0;
         }
 
+        if (options.CheckContent)
+        {
+            return Check("content", ContentCheck.CheckAll());
+        }
+
         if (options.CheckLevels)
         {
-            return CheckLevels();
+            return Check("levels", LevelFileCheck.CheckAll(Services.Assets));
         }
 
         try
@@ -44,16 +49,15 @@ public static class Program
         }
     }
 
-    /// <summary>Prints every problem of the shipped level files; 1 when there is any.</summary>
-    private static int CheckLevels()
+    /// <summary>Prints every problem a check found, then a summary under <paramref name="what"/>; 1 when there is any.</summary>
+    private static int Check(string what, IReadOnlyList<ContentProblem> problems)
     {
-        var problems = LevelFileCheck.CheckAll(Services.Assets);
         foreach (var problem in problems)
         {
             Console.WriteLine(problem);
         }
 
-        Console.WriteLine(problems.Count == 0 ? "levels: no problems" : $"levels: {problems.Count} problem(s)");
+        Console.WriteLine(problems.Count == 0 ? $"{what}: no problems" : $"{what}: {problems.Count} problem(s)");
         return problems.Count == 0 ? 0 : 1;
     }
 
@@ -89,7 +93,7 @@ public static class Program
             return 2;
         }
 
-        using var app = DesktopApp.Start(options, GameTexts.Codepoints());
+        using var app = DesktopApp.Start(options, TextCodepoints.Shown());
 
         // Ctrl+C and termination close the game as the window's close button does, so preferences are saved.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);

@@ -191,12 +191,14 @@ public sealed class ProgramTests(XvfbDisplay display) : IDisposable
         Assert.Contains("splash, interface", errors, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void Checking_the_levels_prints_a_summary_and_exits_non_zero_only_for_problems()
+    [Theory]
+    [InlineData("--check-levels", "levels")]
+    [InlineData("--check-content", "content")]
+    public void A_check_prints_a_summary_and_exits_non_zero_only_for_problems(string option, string what)
     {
-        var (exit, output, _) = Run("--check-levels");
+        var (exit, output, _) = Run(option);
 
-        Assert.Contains("levels: ", output, StringComparison.Ordinal);
-        Assert.Equal(output.Contains("levels: no problems", StringComparison.Ordinal) ? 0 : 1, exit);
+        Assert.Contains(what + ": ", output, StringComparison.Ordinal);
+        Assert.Equal(output.Contains(what + ": no problems", StringComparison.Ordinal) ? 0 : 1, exit);
     }
 }

@@ -1,6 +1,7 @@
 using Brambleguard.Desktop.Art;
 using Brambleguard.Engine.Diagnostics;
 using Brambleguard.Engine.Storage;
+using Brambleguard.Game;
 
 namespace Brambleguard.Desktop.Text;
 
@@ -8,9 +9,6 @@ namespace Brambleguard.Desktop.Text;
 /// and the codepoints are the same as last time.</summary>
 internal static class FontLoader
 {
-    /// <summary>The faces in the order glyphs are looked for: Latin and Cyrillic first, then CJK.</summary>
-    public static readonly IReadOnlyList<string> Faces = ["fonts/DejaVuSans.ttf", "fonts/DroidSansFallback.ttf"];
-
     private const string Version = "font-1";
 
     /// <summary>The font, or null (logged) when no face can be read: the game then runs without drawn text
@@ -18,7 +16,7 @@ internal static class FontLoader
     public static BakedFont? Load(IAssetSource assets, IEnumerable<int> codepoints, DiskCache cache)
     {
         var faces = new List<byte[]>();
-        foreach (var face in Faces)
+        foreach (var face in GameFonts.Faces)
         {
             if (assets.Exists(face))
             {

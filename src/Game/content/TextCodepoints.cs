@@ -1,4 +1,5 @@
 using System.Text;
+using Brambleguard.Engine.Rendering;
 
 namespace Brambleguard.Game;
 
@@ -13,11 +14,21 @@ public static class TextCodepoints
     /// names included), together with printable ASCII for numbers, prices and names built at run time. Line
     /// breaks, tabs and other control characters are left out.
     /// </summary>
-    public static IReadOnlyList<int> All()
+    public static IReadOnlyList<int> All() => Of(LocalizedTexts.values, AchievementDesc.list, ShopDesc.list);
+
+    /// <summary>Every character the game can show, for the font made at start: those of every text table and
+    /// those of the scenes' own texts.</summary>
+    public static IEnumerable<int> Shown() => ShownWith(All());
+
+    /// <summary>The characters of the given tables, as <see cref="All"/> takes them from the game's.</summary>
+    internal static IReadOnlyList<int> Of(LocalizedText[] interfaceTexts, AchievementDesc[] achievements, ShopDesc[] shop)
     {
         var codepoints = new SortedSet<int>(Enumerable.Range(FIRST_PRINTABLE_ASCII,
             LAST_PRINTABLE_ASCII - FIRST_PRINTABLE_ASCII + 1));
-        foreach (var text in AllTexts())
+        var texts = interfaceTexts.SelectMany(r => r.values)
+            .Concat(achievements.SelectMany(a => a.description))
+            .Concat(shop.SelectMany(s => s.description.Concat(s.offerName.values).Append(s.price)));
+        foreach (var text in texts)
         {
             foreach (var rune in text.EnumerateRunes())
             {
@@ -31,10 +42,7 @@ public static class TextCodepoints
         return codepoints.ToArray();
     }
 
-    private static IEnumerable<string> AllTexts()
-    {
-        return LocalizedTexts.values.SelectMany(r => r.values)
-            .Concat(AchievementDesc.list.SelectMany(a => a.description))
-            .Concat(ShopDesc.list.SelectMany(s => s.description.Concat(s.offerName.values).Append(s.price)));
-    }
+    /// <summary>The table characters <paramref name="tables"/> with those of the scenes' own texts.</summary>
+    internal static IEnumerable<int> ShownWith(IEnumerable<int> tables) =>
+        tables.Concat(GameScenes.OwnTexts().SelectMany(TextLayout.Codepoints));
 }

@@ -39,7 +39,7 @@ internal static class TextTable
         if (found != string.Join(SEPARATOR, header))
         {
             throw new TextTableException(path, 1,
-                $"the header must name the columns {string.Join(", ", header)}; found \"{found}\"");
+                $"the header must name the columns {string.Join(", ", header)}; found \"{found}\"", "header");
         }
 
         var rows = new List<TextTableRow>(ids.Count);
@@ -54,7 +54,7 @@ internal static class TextTable
             var lineNumber = i + 1;
             if (rows.Count == ids.Count)
             {
-                throw new TextTableException(path, lineNumber, $"a row after the last row {ids[^1]}");
+                throw new TextTableException(path, lineNumber, $"a row after the last row {ids[^1]}", "id");
             }
 
             rows.Add(ReadRow(path, lineNumber, text, ids[rows.Count], header, fixedColumns.Count, allowPlaceholders));
@@ -63,7 +63,7 @@ internal static class TextTable
         if (rows.Count < ids.Count)
         {
             throw new TextTableException(path, lines.Length,
-                $"the file ends before row {ids[rows.Count]}; {ids.Count - rows.Count} of {ids.Count} rows are missing");
+                $"the file ends before row {ids[rows.Count]}; {ids.Count - rows.Count} of {ids.Count} rows are missing", "id");
         }
 
         return rows;
@@ -84,7 +84,7 @@ internal static class TextTable
         return int.TryParse(row.cells[index], NumberStyles.None, CultureInfo.InvariantCulture, out var value)
             ? value
             : throw new TextTableException(path, row.line,
-                $"column {column} of row {row.id} must be a whole number; found \"{row.cells[index]}\"");
+                $"column {column} of row {row.id} must be a whole number; found \"{row.cells[index]}\"", column);
     }
 
     private static TextTableRow ReadRow(string path, int line, string text, string expectedId,
@@ -93,7 +93,7 @@ internal static class TextTable
         var cells = text.Split(SEPARATOR);
         if (cells[0] != expectedId)
         {
-            throw new TextTableException(path, line, $"expected row {expectedId}, found \"{cells[0]}\"");
+            throw new TextTableException(path, line, $"expected row {expectedId}, found \"{cells[0]}\"", "id");
         }
 
         if (cells.Length == 1 && allowPlaceholders)
@@ -105,7 +105,7 @@ internal static class TextTable
         {
             var placeholder = allowPlaceholders ? " (or the id alone for a row without text)" : "";
             throw new TextTableException(path, line,
-                $"row {expectedId} has {cells.Length} cells; expected {header.Length}{placeholder}");
+                $"row {expectedId} has {cells.Length} cells; expected {header.Length}{placeholder}", "cells");
         }
 
         var values = new string[cells.Length - 1];
@@ -140,7 +140,7 @@ internal static class TextTable
                 't' => '\t',
                 '\\' => '\\',
                 _ => throw new TextTableException(path, line,
-                    $"column {column}: unknown escape \"\\{(next == '\0' ? "" : next.ToString())}\"; use \\n, \\t or \\\\"),
+                    $"column {column}: unknown escape \"\\{(next == '\0' ? "" : next.ToString())}\"; use \\n, \\t or \\\\", column),
             });
             i++;
         }

@@ -25,7 +25,7 @@ public sealed class AllLevels
     public string? introLevel;
 
     /// <summary>Why a text that <see cref="Load(IAssetSource)"/> looked for is missing, by path.</summary>
-    private readonly Dictionary<string, LevelProblem> _missing = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ContentProblem> _missing = new(StringComparer.Ordinal);
 
     /// <summary>The level texts of a location, 0 to 3; null for any other value.</summary>
     public string?[]? this[int location] => location switch
@@ -69,7 +69,7 @@ public sealed class AllLevels
         var result = Find(locationNumber, levelNumber) is { } text
             ? LevelLoadResult.Read(text, path)
             : LevelLoadResult.Refused(
-                _missing.GetValueOrDefault(path) ?? new LevelProblem(path, 0, "file", "no such level"));
+                _missing.GetValueOrDefault(path) ?? new ContentProblem(path, 0, "file", "no such level"));
         foreach (var problem in result.Problems)
         {
             Log.Error(Source, "level refused: " + problem);
@@ -79,7 +79,7 @@ public sealed class AllLevels
     }
 
     /// <summary>A level file's text, or null (with the reason) when it is missing or cannot be read.</summary>
-    internal static string? TryRead(IAssetSource assets, string path, out LevelProblem? problem)
+    internal static string? TryRead(IAssetSource assets, string path, out ContentProblem? problem)
     {
         problem = null;
         try
@@ -89,11 +89,11 @@ public sealed class AllLevels
                 return assets.ReadText(path);
             }
 
-            problem = new LevelProblem(path, 0, "file", "the file is missing");
+            problem = new ContentProblem(path, 0, "file", "the file is missing");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            problem = new LevelProblem(path, 0, "file", "the file cannot be read: " + e.Message);
+            problem = new ContentProblem(path, 0, "file", "the file cannot be read: " + e.Message);
         }
 
         return null;

@@ -8,9 +8,9 @@ public sealed partial class GameLevel
     /// starts at 0. Answers every fault found (numbers that are not numbers, unknown names, values out of range);
     /// a text with faults is still read as far as it goes, and the caller decides whether to refuse it.
     /// </summary>
-    public List<LevelProblem> FromString(string data, string file = "level text")
+    public List<ContentProblem> FromString(string data, string file = "level text")
     {
-        var problems = new List<LevelProblem>();
+        var problems = new List<ContentProblem>();
         var context = new LevelReadContext(file, problems);
         var shelves = new List<ShelfPosition>();
         var stuffs = new List<ShelfStuff>();

@@ -98,11 +98,11 @@ public sealed partial class GameLogic
 
     private LevelLoadResult ReadLevel(int locationNumber, int levelNumber) =>
         allLevels?.GetLevel(locationNumber, levelNumber)
-        ?? LevelLoadResult.Refused(new LevelProblem(AllLevels.PathOf(locationNumber, levelNumber), 0, "file",
+        ?? LevelLoadResult.Refused(new ContentProblem(AllLevels.PathOf(locationNumber, levelNumber), 0, "file",
             "the battle scene holds no level texts"));
 
     /// <summary>Leaves a level that cannot be played: nothing of the battle starts, and the menus load.</summary>
-    private void Refuse(IReadOnlyList<LevelProblem> problems)
+    private void Refuse(IReadOnlyList<ContentProblem> problems)
     {
         refusedLevel = new RefusedLevel(_levelLocationNumber, problems);
         Log.Error(nameof(GameLogic), refusedLevel.Message);

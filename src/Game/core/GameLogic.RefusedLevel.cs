@@ -3,7 +3,7 @@ namespace Brambleguard.Game;
 public sealed partial class GameLogic
 {
     /// <summary>A level that could not be played and why: its combined number and the faults of its text.</summary>
-    public sealed record RefusedLevel(int levelLocationNumber, IReadOnlyList<LevelProblem> problems)
+    public sealed record RefusedLevel(int levelLocationNumber, IReadOnlyList<ContentProblem> problems)
     {
         /// <summary>The level as the map names it: location and level counted from 1, or "intro".</summary>
         public string levelName => levelLocationNumber < IntroLevelLimit

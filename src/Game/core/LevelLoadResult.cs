@@ -4,7 +4,7 @@ namespace Brambleguard.Game;
 /// refused (a missing or unreadable file, or a text that breaks the level format).</summary>
 public sealed class LevelLoadResult
 {
-    private LevelLoadResult(GameLevel? level, IReadOnlyList<LevelProblem> problems)
+    private LevelLoadResult(GameLevel? level, IReadOnlyList<ContentProblem> problems)
     {
         Level = level;
         Problems = problems;
@@ -14,11 +14,11 @@ public sealed class LevelLoadResult
     public GameLevel? Level { get; }
 
     /// <summary>Why the level was refused; empty when it loaded.</summary>
-    public IReadOnlyList<LevelProblem> Problems { get; }
+    public IReadOnlyList<ContentProblem> Problems { get; }
 
     public bool IsLoaded => Level != null;
 
-    public static LevelLoadResult Refused(LevelProblem problem) => new(null, [problem]);
+    public static LevelLoadResult Refused(ContentProblem problem) => new(null, [problem]);
 
     /// <summary>A fresh cleared level read from <paramref name="text"/>; refused when the text has faults.</summary>
     public static LevelLoadResult Read(string text, string file)

@@ -1,7 +1,7 @@
 namespace Brambleguard.Game;
 
 /// <summary>Where the level reader stands in a text (file, line, section), and the faults found so far.</summary>
-internal sealed class LevelReadContext(string file, List<LevelProblem> problems)
+internal sealed class LevelReadContext(string file, List<ContentProblem> problems)
 {
     private int _lineNumber;
     private int _problemsBeforeLine;
@@ -28,5 +28,5 @@ internal sealed class LevelReadContext(string file, List<LevelProblem> problems)
     public void Report(string field, string message) => ReportAt(LineNumber, Section, field, message);
 
     public void ReportAt(int lineNumber, FILE_MODE section, string field, string message) =>
-        problems.Add(new LevelProblem(File, lineNumber, section + " " + field, message));
+        problems.Add(new ContentProblem(File, lineNumber, section + " " + field, message));
 }

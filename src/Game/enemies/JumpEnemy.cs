@@ -20,6 +20,15 @@ public partial class JumpEnemy : BaseEnemy
         "spc_start", "spc_end", "at", "at_loop", "at2", "at_loop2", "death", "death_loop", "death2", "death_loop2",
     ];
 
+    /// <summary>The clips every walker's machine plays, which its file must hold; "at_loop" and "death_loop" may
+    /// be missing (the walker then hits its sack once, or is removed at its death), and the "2" and special clips
+    /// serve only kinds that swap clips.</summary>
+    public static readonly IReadOnlyList<JUMP_ENEMY_ANIM> MachineClips =
+    [
+        JUMP_ENEMY_ANIM.LAND_LOOP, JUMP_ENEMY_ANIM.LAND_END, JUMP_ENEMY_ANIM.MOVE, JUMP_ENEMY_ANIM.JUMP_START,
+        JUMP_ENEMY_ANIM.JUMP, JUMP_ENEMY_ANIM.JUMP_END, JUMP_ENEMY_ANIM.ATTACK_START, JUMP_ENEMY_ANIM.DEATH_START,
+    ];
+
     /// <summary>Entry row of the previous walker from the right; 255 before the first. Kept for the whole process.</summary>
     public static int _prevStartPosition = 255;
 

@@ -78,14 +78,14 @@ public sealed partial class ShopDesc
         if (table is null)
         {
             throw new TextTableException(PATH, row.line,
-                $"column {column} of row {row.id} must name PRICE_PLANT, PRICE_SPEC, PRICE_COINS or MEDAL_PRICE and an entry; found \"{cell}\"");
+                $"column {column} of row {row.id} must name PRICE_PLANT, PRICE_SPEC, PRICE_COINS or MEDAL_PRICE and an entry; found \"{cell}\"", column);
         }
 
         var entry = ReadNumber(cell[(colon + 1)..], row, column);
         return entry < table.Length
             ? table[entry]
             : throw new TextTableException(PATH, row.line,
-                $"column {column} of row {row.id}: {cell[..colon]} has no entry {entry}");
+                $"column {column} of row {row.id}: {cell[..colon]} has no entry {entry}", column);
     }
 
     private static int ReadNumber(string text, TextTableRow row, string column)
@@ -93,6 +93,6 @@ public sealed partial class ShopDesc
         return int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value)
             ? value
             : throw new TextTableException(PATH, row.line,
-                $"column {column} of row {row.id} needs a whole number; found \"{text}\"");
+                $"column {column} of row {row.id} needs a whole number; found \"{text}\"", column);
     }
 }

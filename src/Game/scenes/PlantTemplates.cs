@@ -33,6 +33,18 @@ public static class PlantTemplates
     /// <summary>The unit files of the plants. Plants have no health, so their pictures have no damaged twins.</summary>
     public static readonly string[] Kinds = ["peas", "sunflower", "tomato", "pepper", "corn", "cucumber", "pumpkin", "eggplant"];
 
+    /// <summary>Phases whose clip a kind's file may leave out, since the kind never plays them: the plants that
+    /// fire once a salvo have no attack loops, and the eggplant, which never attacks, no attack clips at all.</summary>
+    public static readonly IReadOnlyDictionary<string, PLANT_PHASE[]> PhasesWithoutClip = new Dictionary<string, PLANT_PHASE[]>
+    {
+        ["peas"] = [PLANT_PHASE.ATTACK_LOOP],
+        ["tomato"] = [PLANT_PHASE.ATTACK_LOOP],
+        ["pepper"] = [PLANT_PHASE.ATTACK_LOOP],
+        ["corn"] = [PLANT_PHASE.ATTACK_LOOP],
+        ["cucumber"] = [PLANT_PHASE.ATTACK_LOOP],
+        ["eggplant"] = [PLANT_PHASE.ATTACK, PLANT_PHASE.ATTACK_LOOP, PLANT_PHASE.ATTACK_END],
+    };
+
     /// <summary>The reloading bubble's picture, at the floating texts' tiny scale.</summary>
     private const float BubblePictureScale = 110f;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Brambleguard.Engine.Objects;
 using Brambleguard.Engine.Rendering;
 
@@ -10,12 +11,14 @@ namespace Brambleguard.Game;
 /// </summary>
 public static class UnitTemplates
 {
+    private static readonly ConditionalWeakTable<Template, Type> _classes = [];
+
     /// <summary>A template of a unit of <paramref name="kind"/> carrying behaviour <typeparamref name="T"/>, which
     /// <paramref name="tune"/> sets up (health, priority ...). A unit whose file is missing or cannot be read is
     /// refused (logged once): the object carries no unit and is gone at the end of the frame, so whoever asked for
     /// it gets none and the battle goes on without it.</summary>
     public static Template Unit<T>(string kind, Action<T>? tune = null)
-        where T : BaseEnemy, new() => new(kind, root =>
+        where T : BaseEnemy, new() => Noted(typeof(T), new(kind, root =>
     {
         if (UnitRig.Load(kind) is not { } rig)
         {
@@ -33,7 +36,16 @@ public static class UnitTemplates
         unit.freezeDestroyObject = Frost(root.Transform, "FreezeDestroy", looping: false);
         unit.poisonObject = new SceneObject("Poison", root.Transform);
         tune?.Invoke(unit);
-    });
+    }));
+
+    /// <summary>The unit class a template of <see cref="Unit{T}"/> builds, or null for another template.</summary>
+    public static Type? ClassOf(Template template) => _classes.TryGetValue(template, out var unitClass) ? unitClass : null;
+
+    private static Template Noted(Type unitClass, Template template)
+    {
+        _classes.Add(template, unitClass);
+        return template;
+    }
 
     /// <summary>A pale blue haze around the feet, shown while slowed.</summary>
     private static SceneObject SlowCloud(Transform parent)

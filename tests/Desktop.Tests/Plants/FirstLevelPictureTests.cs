@@ -37,7 +37,7 @@ public sealed class FirstLevelPictureTests : IDisposable
     [Fact]
     public void A_held_aim_draws_its_dots_a_reload_shows_its_bubble_a_fan_of_peas_flies_and_the_level_is_won()
     {
-        using var app = DesktopApp.Start(new DesktopOptions { DataDirectory = _scope.DataPath }, GameTexts.Codepoints());
+        using var app = DesktopApp.Start(new DesktopOptions { DataDirectory = _scope.DataPath }, TextCodepoints.Shown());
         app.Loop.Input = _input;
         SceneManager.SetBuildList(GameScenes.BuildList());
         GameLogic.SetLevelLocationNumber(0, 0);

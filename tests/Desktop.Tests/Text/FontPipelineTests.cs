@@ -3,6 +3,7 @@ using Brambleguard.Desktop.Tests.Support;
 using Brambleguard.Desktop.Text;
 using Brambleguard.Engine.Diagnostics;
 using Brambleguard.Engine.Storage;
+using Brambleguard.Game;
 
 namespace Brambleguard.Desktop.Tests.Text;
 
@@ -20,7 +21,7 @@ public sealed class FontPipelineTests : IDisposable
     public void Glyphs_come_from_the_first_face_that_has_them_and_missing_ones_are_left_out()
     {
         var assets = AssetDirectory.BesideProgram();
-        var faces = FontLoader.Faces.Select(assets.ReadBytes).ToArray();
+        var faces = GameFonts.Faces.Select(assets.ReadBytes).ToArray();
 
         var font = FontBaker.Bake(faces, Wanted);
         var glyphs = font.Glyphs.ToDictionary(g => g.Codepoint);
@@ -54,7 +55,7 @@ public sealed class FontPipelineTests : IDisposable
     public void A_font_file_round_trips_and_damaged_bytes_read_as_none()
     {
         var assets = AssetDirectory.BesideProgram();
-        var font = FontBaker.Bake([assets.ReadBytes(FontLoader.Faces[0])], ['a', 'b', ' ']);
+        var font = FontBaker.Bake([assets.ReadBytes(GameFonts.Faces[0])], ['a', 'b', ' ']);
 
         var bytes = FontCacheFile.Write(font);
         var back = FontCacheFile.Read(bytes)!;
@@ -96,7 +97,7 @@ public sealed class FontPipelineTests : IDisposable
     public void A_damaged_count_or_size_in_a_font_file_reads_as_none(string name, int at, int value)
     {
         var assets = AssetDirectory.BesideProgram();
-        var bytes = FontCacheFile.Write(FontBaker.Bake([assets.ReadBytes(FontLoader.Faces[0])], ['a', 'b', ' ']));
+        var bytes = FontCacheFile.Write(FontBaker.Bake([assets.ReadBytes(GameFonts.Faces[0])], ['a', 'b', ' ']));
         Assert.Equal(3, BitConverter.ToInt32(bytes, GlyphCountAt));
         Assert.Equal(1, BitConverter.ToInt32(bytes, PageCountAt));
 
@@ -153,8 +154,8 @@ public sealed class FontPipelineTests : IDisposable
         try
         {
             var none = FontLoader.Load(new AssetDirectory(assets.Path), ['a'], new DiskCache(_data.Path));
-            File.Copy(Path.Combine(AppContext.BaseDirectory, "assets", FontLoader.Faces[0]), Path.Combine(assets.Path, FontLoader.Faces[0]));
-            File.WriteAllBytes(Path.Combine(assets.Path, FontLoader.Faces[1]), [1, 2, 3]);
+            File.Copy(Path.Combine(AppContext.BaseDirectory, "assets", GameFonts.Faces[0]), Path.Combine(assets.Path, GameFonts.Faces[0]));
+            File.WriteAllBytes(Path.Combine(assets.Path, GameFonts.Faces[1]), [1, 2, 3]);
             var latinOnly = FontLoader.Load(new AssetDirectory(assets.Path), ['a', '荆'], new DiskCache(_data.Path));
 
             Assert.Null(none);
