@@ -169,5 +169,9 @@ public class ArtLibraryTests
     [InlineData("<html/>")]
     [InlineData("<svg xmlns='http://www.w3.org/2000/svg'/>")]
     [InlineData("not xml at all <")]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' width='1e39' height='10'/>")]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' width='100000' height='10'/>")]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' width='NaN' height='10' viewBox='0 0 Infinity 10'/>")]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 1e30'/>")]
     public void Svg_text_without_a_size_has_none(string svg) => Assert.Null(SvgSize.Read(svg));
 }

@@ -6,7 +6,11 @@ namespace Brambleguard.Engine.Rendering.Art;
 /// <summary>Reads the pixel size an SVG picture declares, from its width and height or else its viewBox.</summary>
 public static class SvgSize
 {
-    /// <summary>The size, or null when the root element is not an svg with a usable size.</summary>
+    /// <summary>The largest side a picture may declare: more than any texture holds.</summary>
+    public const int MaxSide = 8192;
+
+    /// <summary>The size, or null when the root element is not an svg with a usable size (above 0 and at most
+    /// <see cref="MaxSide"/> on each side).</summary>
     public static (int Width, int Height)? Read(string svgText)
     {
         try
@@ -19,14 +23,14 @@ public static class SvgSize
 
             var width = Length(reader.GetAttribute("width"));
             var height = Length(reader.GetAttribute("height"));
-            if (width is > 0 && height is > 0)
+            if (width is { } w0 && height is { } h0 && Usable(w0) && Usable(h0))
             {
-                return ((int)MathF.Ceiling(width.Value), (int)MathF.Ceiling(height.Value));
+                return ((int)MathF.Ceiling(w0), (int)MathF.Ceiling(h0));
             }
 
             var box = reader.GetAttribute("viewBox")?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
             if (box is { Length: 4 } && float.TryParse(box[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var w)
-                && float.TryParse(box[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var h) && w > 0 && h > 0)
+                && float.TryParse(box[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var h) && Usable(w) && Usable(h))
             {
                 return ((int)MathF.Ceiling(w), (int)MathF.Ceiling(h));
             }
@@ -38,6 +42,8 @@ public static class SvgSize
             return null;
         }
     }
+
+    private static bool Usable(float side) => side is > 0f and <= MaxSide;
 
     private static float? Length(string? value)
     {
