@@ -215,7 +215,7 @@ public sealed partial class Discount
     {
         if (win)
         {
-            var wins = SavedPreferences.discountWinCount.Read() + 1;
+            var wins = Math.Min(SavedPreferences.discountWinCount.Read(), CONST.DISCOUNT_TRIGGER_UNIQUE_WIN) + 1;
             var fires = wins >= CONST.DISCOUNT_TRIGGER_UNIQUE_WIN;
             SavedPreferences.discountWinCount.Write(fires ? 0 : wins);
             return fires;

@@ -96,7 +96,7 @@ public static class SavedPreferences
     public static readonly TextKey discount = new("Discount", "");
 
     /// <summary>First wins counted since the last offer made by a win.</summary>
-    public static readonly IntKey discountWinCount = new("DiscountWinCount", 0);
+    public static readonly IntKey discountWinCount = new("DiscountWinCount", 0, atLeast: 0);
 
     /// <summary>UTC tick count before which a loss makes no offer; absent until first read.</summary>
     public static readonly TextKey discountLoseTime = new("DiscountLoseTime", "");

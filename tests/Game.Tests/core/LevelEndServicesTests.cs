@@ -45,6 +45,23 @@ public sealed class LevelEndServicesTests
         Assert.Single(Discount.list);
     }
 
+    [Theory]
+    [InlineData("the largest count fires at the next win instead of overflowing", int.MaxValue, 1)]
+    [InlineData("a negative count counts from 0", -1000, CONST.DISCOUNT_TRIGGER_UNIQUE_WIN)]
+    public void A_damaged_stored_win_count_still_makes_an_offer_in_at_most_fourteen_wins(string name, int stored, int winsToOffer)
+    {
+        using var host = new HeadlessHost(new HeadlessHostOptions { ClockFollowsFrames = false });
+        host.Preferences.SetInt("DiscountWinCount", stored);
+
+        var wins = 1;
+        while (!Discount.Add(true, 0) && wins < 100)
+        {
+            wins++;
+        }
+
+        Assert.True(winsToOffer == wins, $"{name}: {wins} wins");
+    }
+
     [Fact]
     public void Two_offers_or_a_negative_location_make_nothing_and_count_nothing()
     {
