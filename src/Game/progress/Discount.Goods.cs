@@ -21,16 +21,19 @@ public sealed partial class Discount
     }
 
     /// <summary>Grants the goods of a bought offer and ends it: the offer leaves the list whether its countdown
-    /// had started or not. An offer that is not in the list, or already used, grants nothing.</summary>
-    public void Use()
+    /// had started or not. An offer that is not in the list, or already used, grants nothing. Answers whether
+    /// goods were granted.</summary>
+    public bool Use()
     {
-        if (_expired.Ticks > 0 && list.Contains(this))
+        var grants = _expired.Ticks > 0 && list.Contains(this);
+        if (grants)
         {
             Grant();
         }
 
         _expired = new DateTime(0);
         Prune(this);
+        return grants;
     }
 
     /// <summary><see cref="Use()"/> of the offer at <paramref name="index"/>, when there is one.</summary>

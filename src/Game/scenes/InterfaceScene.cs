@@ -59,9 +59,13 @@ internal static class InterfaceScene
         title.achievementsMenu = AchievementScreens.List(root);
         title.achievementsMenu.backMenu = title;
         PopupParts.Button("achievements button", title.Transform, "achievements/button", new Vector2(-760f, -380f), new Vector2(200f, 200f), title.OpenSocial);
+        HotDealMenu? hotDeal = null;
+        var shop = ShopScreen.Build(root, () => hotDeal);
+        ShopScreen.OpenButton(map, shop);
 
         map.healthMenu = MenuPopups.Lives("lives popup", root);
         map.waitMenu = MenuPopups.Question("map popup", root);
         title.waitMenu = MenuPopups.Question("title popup", root);
+        hotDeal = ShopScreen.BuildPopups(shop, root);
     }
 }
