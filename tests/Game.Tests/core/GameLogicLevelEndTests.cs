@@ -196,7 +196,9 @@ public sealed class GameLogicLevelEndTests
     [Fact]
     public void New_achievements_are_shown_before_the_result_screen()
     {
-        // Beating the tomato boss completes an achievement.
+        // Beating the tomato boss completes an achievement. The window shows the shipped achievement texts, read
+        // before the fixture puts in its own files, so the test does not hang on an earlier test having read them.
+        _ = AchievementDesc.list;
         using var battle = BattleFixture.Playing(0, 5, "BOSS_TYPE\nTOMATO\n" + BattleFixture.LongSchedule);
         GameLogic.GameOver(true);
 
