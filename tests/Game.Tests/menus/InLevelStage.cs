@@ -14,7 +14,7 @@ namespace Brambleguard.Game.Tests.Menus;
 /// </summary>
 internal sealed class InLevelStage : IDisposable
 {
-    public InLevelStage(int location, int level, string text = BattleFixture.PlainLevel, bool play = true)
+    public InLevelStage(int location, int level, string text = BattleFixture.PlainLevel)
     {
         Battle = new BattleFixture().WithLevel(location, level, text);
         Services.Assets = new LayeredAssets(Services.Assets, AssetDirectory.BesideProgram());
@@ -22,10 +22,7 @@ internal sealed class InLevelStage : IDisposable
         Screen = InLevelScreen.Build(Battle.Controller);
         Screen.progressIconSprites = Pictures("goal", InLevelBars.GoalPictures);
         Screen.carrotCheckSprites = Pictures("carrot", 2);
-        if (play)
-        {
-            Battle.RunUntilPlaying();
-        }
+        Battle.RunUntilPlaying();
     }
 
     public BattleFixture Battle { get; }
