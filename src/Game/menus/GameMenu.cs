@@ -29,6 +29,7 @@ public sealed partial class GameMenu : BaseMenu
 
         GameLogic.Pause();
         pauseMenu.OpenWithBack(this);
+        SDKManager.Instance?.ShowPage();
     }
 
     /// <summary>Opens the continue offer.</summary>
@@ -49,6 +50,8 @@ public sealed partial class GameMenu : BaseMenu
                 button?.WinLevel();
             }
         }
+
+        SDKManager.Instance?.ShowPage();
     }
 
     /// <summary>Opens the new-achievement window, which hands over to the result screen when it closes.</summary>

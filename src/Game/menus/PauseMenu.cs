@@ -86,7 +86,10 @@ public sealed class PauseMenu : BaseMenu
             return;
         }
 
-        healthMenu?.Show(string.Empty, string.Empty, false, false, true, this, null);
+        if (Alive(healthMenu) && Alive(waitMenu))
+        {
+            PurchaseFlows.ShowLives(healthMenu, waitMenu, this, new LivesRefillSteps(_Restart, _Restart, _Restart, _Restart));
+        }
     }
 
     /// <summary>The shop badge: shown with the count of power-up packs and plant upgrades <paramref

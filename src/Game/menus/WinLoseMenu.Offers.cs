@@ -37,6 +37,7 @@ public sealed partial class WinLoseMenu
         if (!isWin && ++loseCountFullScreen >= AdvertEveryLosses)
         {
             loseCountFullScreen = 0;
+            Nym_ADV.ShowAdv(Nym_ADV.Adv_Type.Faillevel);
         }
 
         Log.Info(nameof(WinLoseMenu), "PrepearShowOffer + win:" + isWin + " ,winCount:" + winCount + " ,loseCount:" + loseCount

@@ -36,13 +36,20 @@ public sealed partial class WinLoseMenu
     }
 
     /// <summary>Buys plant <paramref name="value"/>'s full upgrade for <paramref name="price"/> coins, or offers
-    /// the coins first when they do not reach.</summary>
-    public void BuyUpgrade(int value, int price)
+    /// the missing coins first; leaving that offer brings the upgrade's offer back, to decline or try again.</summary>
+    public void BuyUpgrade(int value, int price) =>
+        BuyPlantOrPowerup(value, price, _BuyUpgrade, () => ShowTempUpgradeOffer(value, Upgrade.GetValue((UPGRADE_ENTITY)value), price));
+
+    /// <summary>Buys with <paramref name="buy"/>, or runs the coin shortfall flow, which retries the purchase
+    /// once the coins are bought and runs <paramref name="failed"/> when the player leaves it.</summary>
+    public void BuyPlantOrPowerup(int value, int price, Func<int, int, bool> buy, Action failed)
     {
-        if (!_BuyUpgrade(value, price))
+        if (buy(value, price) || !Alive(waitMenu))
         {
-            ShowTempUpgradeOffer(value, Upgrade.GetValue((UPGRADE_ENTITY)value), price);
+            return;
         }
+
+        PurchaseFlows.CoverCoinShortfall(waitMenu, this, price, new CoinShortfallSteps(() => buy(value, price), failed));
     }
 
     /// <summary>Spends the coins and sets the plant to its top level, then says so; the way on leads to the map

@@ -17,11 +17,19 @@ public sealed partial class WinLoseMenu
     /// <summary>The shop button.</summary>
     public void OpenShop() => shopMenu?.OpenWithBack(this);
 
+    /// <summary>The free-coins button: a reward video pays the free coins once it has been watched.</summary>
+    public void FreeCoins()
+    {
+        Nym_ADV._waitmenu = waitMenu;
+        Nym_ADV.ShowAdv(Nym_ADV.Adv_Type.FreeCoins_Game);
+    }
+
     /// <summary>The next-level button (and the back key): the temporary upgrade for good on its levels, else a
     /// shop offer after a win, else the map.</summary>
     public void NextLevel()
     {
         FinishCountUp();
+        Nym_ADV.ShowAdv(Nym_ADV.Adv_Type.Restartlevel);
         if (TempUpgradeOfferDue(out var plant, out var level, out var price))
         {
             ShowTempUpgradeOffer(plant, level, price);
@@ -62,6 +70,7 @@ public sealed partial class WinLoseMenu
         }
 
         MenuController.startMenuIndex = LevelMap;
+        Nym_ADV.ShowAdv(Nym_ADV.Adv_Type.Restartlevel);
         SceneManager.LoadAsync(GameScenes.Interface);
     }
 
@@ -76,6 +85,10 @@ public sealed partial class WinLoseMenu
             return;
         }
 
-        healthMenu?.Show(string.Empty, string.Empty, false, false, true, this, null);
+        if (Alive(healthMenu) && Alive(waitMenu))
+        {
+            void Retry() => _RestartLevel(win);
+            PurchaseFlows.ShowLives(healthMenu, waitMenu, this, new LivesRefillSteps(Retry, Retry, Retry, Retry));
+        }
     }
 }

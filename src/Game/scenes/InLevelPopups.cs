@@ -37,26 +37,6 @@ internal static class InLevelPopups
     public static ButtonOnlyLeft RoundButton(string name, Transform parent, string picture, Vector2 position, Action onClick) =>
         PopupParts.Button(name, parent, Atlas + "/" + picture, position, new Vector2(190f, 190f), onClick);
 
-    /// <summary>The lives popup of a restart without lives: full hearts for medals, its own buy button (the
-    /// true answer) and the No button.</summary>
-    public static WaitMenu LivesPopup(Transform canvas)
-    {
-        var menu = MenuPopups.Question("lives popup", canvas);
-        var window = menu.popupScale[0];
-        PopupParts.Label("title", window, new Vector2(0f, 290f), new Vector2(900f, 110f), 80f, TEXT_ID.BUY_LIFE_CAPTION);
-        for (var i = 0; i < CONST.MAX_LIFE_COUNT; i++)
-        {
-            PopupParts.Picture("heart " + i, window, "ui/heart", new Vector2((i - 2) * 150f, 80f), new Vector2(130f, 130f)).RaycastTarget = false;
-        }
-
-        var buy = PopupParts.Button("buy", window, "ui/button", new Vector2(0f, -200f), new Vector2(360f, 140f), menu.Confirm);
-        PopupParts.Picture("medal", buy.Transform, "ui/medal", new Vector2(-60f, 0f), new Vector2(100f, 100f)).RaycastTarget = false;
-        var price = PopupParts.Label("price", buy.Transform, new Vector2(60f, 0f), new Vector2(140f, 100f), 64f);
-        price.Content = "x" + CONST.RECHARGE_PRICE.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        price.Color = Color.White;
-        return menu;
-    }
-
     private static BaseMenu Loading(Transform canvas)
     {
         var menu = PopupParts.Menu<BaseMenu>("loading", canvas, popup: true);
@@ -89,7 +69,7 @@ internal static class InLevelPopups
 
         menu.loadingMenu = loading;
         menu.restartExitMenu = MenuPopups.Question("restart or leave", canvas);
-        menu.healthMenu = LivesPopup(canvas);
+        menu.healthMenu = MenuPopups.Lives("lives popup", canvas);
         menu.waitMenu = MenuPopups.Question("pause wait", canvas);
         return menu;
     }

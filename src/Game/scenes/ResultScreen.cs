@@ -53,7 +53,7 @@ internal static class ResultScreen
 
         menu.proposalMenu = MenuPopups.Question("offer", canvas);
         menu.tempUpgradeMenu = GamePopups.BuildTempUpgradeMenu(canvas);
-        menu.healthMenu = InLevelPopups.LivesPopup(canvas);
+        menu.healthMenu = MenuPopups.Lives("lives popup", canvas);
         menu.successMenu = SuccessPopup(canvas);
         menu.waitMenu = MenuPopups.Question("result wait", canvas);
         return menu;

@@ -1,4 +1,6 @@
 using Brambleguard.Engine.Input;
+using Brambleguard.Engine.Objects;
+using Brambleguard.Game.Tests.Platform;
 
 namespace Brambleguard.Game.Tests.Menus;
 
@@ -58,16 +60,59 @@ public sealed class ContinueOfferTests
         Assert.Equal(1f, stage.ContinueOffer.timeLeft);
     }
 
-    [Fact]
-    public void Short_of_medals_with_no_way_to_buy_them_the_continue_ends_the_level_as_lost_at_once()
+    public static TheoryData<string, bool, int> MedalPurchases => new()
+    {
+        // what happens to the medal offer, the level goes on, medals after
+        { "the pack is bought", true, 4 },
+        { "Cancel", false, 0 },
+        { "the alert is dismissed", false, 0 },
+        { "the alert is refused, another being up", false, 0 },
+        { "the purchase fails", false, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(MedalPurchases))]
+    public void Short_of_medals_the_medal_pack_is_offered_and_only_a_bought_pack_continues_the_level(string how, bool continues, int medals)
     {
         using var stage = Lost(medals: 0);
+        var alerts = new ScriptedAlerts();
+        KFAlerts.facility = alerts;
+        SDKManager.findActivity = () => how == "the purchase fails" ? new FakeHost() : null;
+        var bridge = new SceneObject("SDKManager").AddComponent<SDKManager>();
+        if (how.StartsWith("the alert is refused", StringComparison.Ordinal))
+        {
+            KFAlerts.Show("another", "alert", ["no", "yes"], _ => { });
+        }
 
         stage.ContinueOffer.Continue();
+        Assert.False(stage.ContinueOffer.SceneObject.ActiveSelf);
+        var buy = LocalizedTexts.GetValue(TEXT_ID.BUY_BUTTON);
+        switch (how)
+        {
+            case "the pack is bought":
+                alerts.Click(buy);
+                break;
+            case "Cancel":
+                alerts.Click(LocalizedTexts.GetValue(TEXT_ID.CANCEL));
+                break;
+            case "the alert is dismissed":
+                alerts.Dismiss();
+                break;
+            case "the purchase fails":
+                alerts.Click(buy);
+                Assert.False(GameLogic.isEnd, "lost before the purchase answered");
+                bridge.OnShowVideoFailed("0");
+                ((AdditionalLifeMenu)stage.Screen.additionalLifeMenu!).waitMenu!.Confirm();
+                break;
+        }
 
-        Assert.True(GameLogic.isLose);
-        Assert.False(GameLogic.isPause);
-        Assert.Equal(0, Upgrade.GetMedals());
+        Assert.True(continues != GameLogic.isEnd, how);
+        Assert.False(GameLogic.isPause, how);
+        Assert.Equal(medals, Upgrade.GetMedals());
+        if (continues)
+        {
+            Assert.Same(stage.Screen, BaseMenu.activeMenu);
+        }
     }
 
     [Fact]
