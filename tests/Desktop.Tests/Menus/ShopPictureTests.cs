@@ -20,7 +20,7 @@ public sealed class ShopPictureTests : IDisposable
     [Fact]
     public void Every_shop_tab_and_the_hot_deal_window_draw_their_rows()
     {
-        using var app = DesktopApp.Start(new DesktopOptions { DataDirectory = _scope.DataPath }, GameTexts.Codepoints());
+        using var app = DesktopApp.Start(new DesktopOptions { DataDirectory = _scope.DataPath }, TextCodepoints.Shown());
         SceneManager.SetBuildList(GameScenes.BuildList());
         Upgrade.AddCoins(4200);
         Upgrade.SetValue(UPGRADE_ENTITY.SUNFLOWER, 0);
