@@ -28,6 +28,7 @@ public sealed partial class GameLogic
         new()
         {
             [typeof(Pyrotechnist)] = (CONST.TUTORIAL_PYROTECHNIST_LEVEL_NUMBER, 8),
+            [typeof(SturdyFellow)] = (CONST.TUTORIAL_BIRD_DAMAGE_LEVEL_NUMBER, 6),
         },
 
         // Classes not written yet: a row moves up, keyed by typeof, when its class lands.
@@ -38,7 +39,6 @@ public sealed partial class GameLogic
             ["Vostrel"] = (CONST.TUTORIAL_VOSTREL_LEVEL_NUMBER, 3),
             ["Bonus"] = (CONST.TUTORIAL_SHAKE_LEVEL_NUMBER, 10),
             ["Frog"] = (CONST.TUTORIAL_FROG_LEVEL_NUMBER, 7),
-            ["SturdyFellow"] = (CONST.TUTORIAL_BIRD_DAMAGE_LEVEL_NUMBER, 6),
         });
 
     /// <summary>The pumpkin hint, shown at the level start of its level without closing the check.</summary>

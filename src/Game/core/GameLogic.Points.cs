@@ -18,6 +18,9 @@ public sealed partial class GameLogic
             [typeof(Brisko)] = CONST.BRISKO_DEATH_POINTS,
             [typeof(Pyrotechnist)] = CONST.PYROTECHNIST_DEATH_POINTS,
             [typeof(PyrotechnistRocket)] = CONST.ROCKET_DEATH_POINTS,
+            [typeof(Elusive)] = CONST.ELUSIVE_DEATH_POINTS,
+            [typeof(Intelligent)] = CONST.INTELLIGENT_DEATH_POINTS,
+            [typeof(SturdyFellow)] = CONST.STURDLY_FELLOW_DEATH_POINTS,
             [typeof(CarrotBox)] = -CONST.CARROT_DEATH_POINTS,
         },
 
@@ -26,9 +29,6 @@ public sealed partial class GameLogic
         {
             ["Pilot"] = CONST.PILOT_DEATH_POINTS,
             ["Vostrel"] = CONST.VOSTREL_DEATH_POINTS,
-            ["Elusive"] = CONST.ELUSIVE_DEATH_POINTS,
-            ["Intelligent"] = CONST.INTELLIGENT_DEATH_POINTS,
-            ["SturdyFellow"] = CONST.STURDLY_FELLOW_DEATH_POINTS,
             ["Captain"] = CONST.CAPTAIN_DEATH_POINTS,
             ["Dracula"] = CONST.DRACULA_DEATH_POINTS,
             ["Morvatch"] = CONST.MORVATCH_DEATH_POINTS,

@@ -72,6 +72,7 @@ internal static class BattleScene
         WalkerTemplates.Register(bank);
         GraveTemplates.Register(bank);
         PyrotechnistTemplates.Register(bank);
+        FlyerTemplates.Register(bank);
         bank._boom = [EffectTemplates.Explosion];
         bank._slow = EffectTemplates.Slowdown;
         bank._comicsTextTemplate = FloatingTemplates.ComicsText;

@@ -102,7 +102,8 @@ public sealed class GameLogicLevelStartTests
         { "a carrot's subclass is not a carrot", 0, 3, typeof(GiantCarrot), false },
         { "the pumpkin level hints at its start", 0, 6, null, true },
         { "a later unit on the pumpkin level shows nothing", 0, 6, typeof(Carrot), false },
-        { "the bird-damage level hints at the first sturdy bird", 2, 8, typeof(SturdyFellow), true },
+        { "the bird-damage level hints at the first sturdy bird", 2, 8, typeof(Game.SturdyFellow), true },
+        { "a sturdy bird's subclass is not a sturdy bird", 2, 8, typeof(StrongerFellow), false },
         { "a level without hints shows none", 0, 5, null, false },
         { "a power-up level leaves its hint to the spawner", 0, 16, null, false },
         { "the intro hints at its start", -1, -1, null, true },
@@ -125,5 +126,5 @@ public sealed class GameLogicLevelStartTests
 
     private sealed class GiantCarrot : Carrot;
 
-    private sealed class SturdyFellow;
+    private sealed class StrongerFellow : Game.SturdyFellow;
 }

@@ -12,6 +12,9 @@ public sealed class KindPointsTests
         { nameof(GraveTemplates.SeniorGravedigger), CONST.SENIOR_GRAVEDIGGER_DEATH_POINTS },
         { nameof(WalkerTemplates.Brisko), CONST.BRISKO_DEATH_POINTS },
         { nameof(PyrotechnistTemplates.Pyrotechnist), CONST.PYROTECHNIST_DEATH_POINTS + CONST.ROCKET_DEATH_POINTS },
+        { nameof(FlyerTemplates.Intelligent), CONST.INTELLIGENT_DEATH_POINTS },
+        { nameof(FlyerTemplates.Elusive), CONST.ELUSIVE_DEATH_POINTS },
+        { nameof(FlyerTemplates.SturdyFellow), CONST.STURDLY_FELLOW_DEATH_POINTS },
     };
 
     private static Template TemplateOf(string kind) => kind switch
@@ -20,6 +23,9 @@ public sealed class KindPointsTests
         nameof(GraveTemplates.SeniorGravedigger) => GraveTemplates.SeniorGravedigger,
         nameof(WalkerTemplates.Brisko) => WalkerTemplates.Brisko,
         nameof(PyrotechnistTemplates.Pyrotechnist) => PyrotechnistTemplates.Pyrotechnist,
+        nameof(FlyerTemplates.Intelligent) => FlyerTemplates.Intelligent,
+        nameof(FlyerTemplates.Elusive) => FlyerTemplates.Elusive,
+        nameof(FlyerTemplates.SturdyFellow) => FlyerTemplates.SturdyFellow,
         _ => throw new ArgumentException(kind),
     };
 
