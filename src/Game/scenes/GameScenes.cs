@@ -18,7 +18,7 @@ public static class GameScenes
     /// <summary>The location whose background the intro level plays on.</summary>
     public const int IntroLocation = 3;
 
-    /// <summary>The scenes in build order. Scenes whose content is still to come build nothing yet.</summary>
+    /// <summary>The scenes in build order.</summary>
     public static IReadOnlyList<SceneDefinition> BuildList() =>
     [
         new(Splash, SplashScene.Build),
@@ -28,8 +28,8 @@ public static class GameScenes
         new(BackPrefix + "2", () => BackgroundScene.Build(2)),
         new(BackPrefix + "3", () => BackgroundScene.Build(3)),
         new(Battle, BattleScene.Build),
-        new(Intro, BuildsNothingYet),
-        new(Final, BuildsNothingYet),
+        new(Intro, CutScenes.BuildIntro),
+        new(Final, CutScenes.BuildFinal),
     ];
 
     /// <summary>The background scene a level of <paramref name="location"/> plays in; the intro level (a negative
@@ -38,8 +38,4 @@ public static class GameScenes
 
     /// <summary>Texts the scenes show that are not in the text tables, so the font holds their characters.</summary>
     public static IEnumerable<string> OwnTexts() => [InterfaceScene.ChineseTitle, InterfaceScene.LatinTitle, .. FloatingTemplates.Words, InLevelButtons.AttackWord, ShopCoinsTab.WATCH_VIDEO];
-
-    private static void BuildsNothingYet()
-    {
-    }
 }
