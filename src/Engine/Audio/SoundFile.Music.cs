@@ -42,7 +42,7 @@ public static partial class SoundFile
         var tracks = new List<MusicTrack>();
         foreach (var field in element.EnumerateObject())
         {
-            switch (field.Name)
+            switch (FieldName(field))
             {
                 case "tempo":
                     tempo = Number(field, 20f, 400f);

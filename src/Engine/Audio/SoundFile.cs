@@ -102,7 +102,7 @@ public static partial class SoundFile
         {
             var value = field.Value;
             var envelope = recipe.Envelope;
-            recipe = field.Name switch
+            recipe = FieldName(field) switch
             {
                 "wave" => recipe with { Wave = WaveOf(value) },
                 "frequency" => recipe with { Frequency = Number(field, 1f, 20000f) },
@@ -137,6 +137,10 @@ public static partial class SoundFile
         "noise" => Waveform.Noise,
         _ => throw new FormatException($"\"wave\" is {value.GetRawText()}, not sine, square, triangle, saw or noise"),
     };
+
+    /// <summary>A field's name; one that cannot become a string is a bad field.</summary>
+    private static string FieldName(JsonProperty field) =>
+        field.TryGetName(out var name) ? name : throw new FormatException("a field's name is not valid text");
 
     /// <summary>A JSON text as a string; one that cannot become a string is a bad value.</summary>
     private static string Text(JsonElement value, string what) =>

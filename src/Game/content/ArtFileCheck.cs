@@ -120,9 +120,9 @@ internal static class ArtFileCheck
                 return new SpriteEntry(path, "", null);
             }
 
-            var file = sprite.TryGetProperty("file", out var f) && f.ValueKind == JsonValueKind.String ? f.GetString() : null;
-            var name = sprite.TryGetProperty("name", out var n) && n.ValueKind == JsonValueKind.String
-                ? n.GetString()!
+            var file = sprite.TryGetProperty("file", out var f) && f.TryGetText(out var fileText) ? fileText : null;
+            var name = sprite.TryGetProperty("name", out var n) && n.TryGetText(out var nameText)
+                ? nameText
                 : file is null ? "" : Path.GetFileNameWithoutExtension(file);
             return new SpriteEntry(path, name, file);
         }

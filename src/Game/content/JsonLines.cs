@@ -37,7 +37,7 @@ public sealed class JsonLines
             {
                 if (reader.TokenType == JsonTokenType.PropertyName)
                 {
-                    frames.Peek().name = reader.GetString() ?? "";
+                    frames.Peek().name = NameOf(ref reader);
                     continue;
                 }
 
@@ -95,6 +95,20 @@ public sealed class JsonLines
 
     /// <summary>The path of an element of the array at <paramref name="path"/>.</summary>
     public static string Element(string path, int index) => $"{path}[{index}]";
+
+    /// <summary>The property name the reader stands on; a name that cannot become a string (invalid UTF-8, half a
+    /// surrogate pair) is placed as "?", and the reader of the file reports it.</summary>
+    private static string NameOf(ref Utf8JsonReader reader)
+    {
+        try
+        {
+            return reader.GetString() ?? "";
+        }
+        catch (InvalidOperationException)
+        {
+            return "?";
+        }
+    }
 
     private static string Parent(string path)
     {

@@ -30,6 +30,7 @@ public sealed class SoundFileTests
     [InlineData("a wave that is a number", """{ "wave": 5 }""", "\"wave\" is 5")]
     [InlineData("a wave that is a list", """{ "wave": ["sine"] }""", "\"wave\" is [\"sine\"]")]
     [InlineData("a wave of half a surrogate pair", """{ "wave": "\ud800" }""", "\"wave\" is not valid text")]
+    [InlineData("a field name of half a surrogate pair", """{ "wave": "sine", "\ud800": 1 }""", "a field's name is not valid text")]
     [InlineData("no length", """{ "attack": 0, "decay": 0, "hold": 0, "release": 0 }""", "no length")]
     [InlineData("too long", """{ "hold": 9, "repeat": 3 }""", "longer than 10 s")]
     [InlineData("not an object", "[1, 2]", "a recipe is an object")]

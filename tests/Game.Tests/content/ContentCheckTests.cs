@@ -75,6 +75,18 @@ public sealed class ContentCheckTests
             SoundBank.MusicFile,
             "{\n  \"instruments\": {\n    lead\n  }\n}",
             SoundBank.MusicFile, 3, "", "not JSON"),
+        ["unit names that are half a surrogate pair"] = (
+            "units/infantry.json",
+            "{\n  \"kind\": \"infantry\", \"atlas\": \"infantry\", \"size\": [1, 1],\n  \"parts\": [ { \"\\ud800\": 1, \"name\": \"\\udc00\", \"sprite\": \"s\", \"position\": [0, 0] } ],\n  \"clips\": []\n}",
+            "units/infantry.json", 3, "parts[0].name", "no \"name\" text"),
+        ["an atlas sprite name that is half a surrogate pair"] = (
+            "art/atlases/comics.json",
+            "{\n  \"name\": \"comics\",\n  \"sprites\": [\n    { \"file\": \"comics/pow.svg\", \"name\": \"\\ud800\" }\n  ]\n}",
+            "art/atlases/comics.json", 0, "", "\"name\" is not valid text"),
+        ["a sound field name that is half a surrogate pair"] = (
+            SoundBank.EffectsFile,
+            "{\n  \"explosion\": { \"wave\": \"noise\" },\n  \"blip\": { \"\\ud800\": 1 }\n}",
+            SoundBank.EffectsFile, 3, "blip", "a field's name is not valid text"),
         ["a font face that is not a font"] = (
             GameFonts.Faces[0],
             "just some text",

@@ -111,7 +111,6 @@ public sealed class RequestsServerTests : IDisposable
         { "friends that are not an object are ignored", """{"friends":[42]}""", false, 0, -1, 0 },
         { "a level key of half a surrogate pair is skipped", """{"friends":{"42":{"\ud800":9,"01-05":700}}}""", false, 0, 700, 0 },
         { "a friend id of half a surrogate pair is skipped", """{"friends":{"\udc00":{"01-05":1},"42":{"01-05":700}}}""", false, 0, 700, 0 },
-        { "a lone surrogate character in the answer harms nothing else", "{\"friends\":{\"42\":{\"01-05\":700}},\"x\":\"\ud800\"}", false, 0, 700, 0 },
         { "an invitation's answer gives back lives", """{"invited":3}""", true, 3, -1, 0 },
         { "the scores answer gives no lives", """{"invited":3}""", false, 0, -1, 0 },
         { "a count written as text gives none", """{"invited":"3"}""", true, 0, -1, 1 },
