@@ -36,7 +36,8 @@ public sealed class HttpServerTransport : IServerTransport
             return ServerTransfer.Refused("the game server's address is not an https address");
         }
 
-        return new ServerTransfer(Read(send));
+        // Even the start of a transfer (name lookup, connection) runs off the main thread.
+        return new ServerTransfer(Task.Run(() => Read(send)));
     }
 
     private static async Task<string> Read(Func<Task<HttpResponseMessage>> send)

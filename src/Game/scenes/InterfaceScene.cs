@@ -21,6 +21,10 @@ internal static class InterfaceScene
     {
         SceneParts.AddCamera(Color.Black);
         new SceneObject("SDKManager").AddComponent<SDKManager>();
+
+        // The game-server client lives from the menus on: it cancels the reminders of an earlier run and
+        // schedules new ones whenever the player leaves.
+        _ = RequestsServer.Instance;
         if (ArtLibrary.Current.Picture("location0/background") is { } backgroundTexture)
         {
             // The background is drawn to fill the 6.4 units of the screen's height.

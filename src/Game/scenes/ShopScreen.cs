@@ -54,11 +54,11 @@ internal static class ShopScreen
         return menu;
     }
 
-    /// <summary>A cart button in the top-right corner of <paramref name="screen"/> that opens the shop with the
+    /// <summary>A shop button in the bottom-right corner of <paramref name="screen"/> that opens the shop with the
     /// screen as its back target.</summary>
     public static void OpenButton(BaseMenu screen, ShopMenu shop)
     {
-        var button = PopupParts.Anchored("shop button", screen.Transform, ShopRows.TopRight, new Vector2(-40f, -30f), new Vector2(200f, 150f));
+        var button = PopupParts.Anchored("shop button", screen.Transform, new Vector2(1f, 0f), new Vector2(-40f, 40f), new Vector2(240f, 180f));
         var face = button.SceneObject.AddComponent<Image>();
         face.Sprite = ArtLibrary.Current.Sprite("shop/tab");
         var press = button.SceneObject.AddComponent<ButtonOnlyLeft>();

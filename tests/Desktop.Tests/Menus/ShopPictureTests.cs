@@ -6,7 +6,8 @@ using Brambleguard.Game;
 namespace Brambleguard.Desktop.Tests.Menus;
 
 /// <summary>
-/// The shop in the real window, one picture per tab, and the hot-deal window of a two-part offer. The pictures are
+/// The shop in the real window: the map's shop button, one picture per tab, and the hot-deal window of a
+/// two-part offer. The pictures are
 /// written into the test's folder, and also into the folder BRAMBLEGUARD_PICTURES names when it is set, for a
 /// person to look at.
 /// </summary>
@@ -34,6 +35,7 @@ public sealed class ShopPictureTests : IDisposable
         MenuController.startMenuIndex = 2;
         SceneManager.LoadNow(GameScenes.Interface);
         Run(app, 10);
+        Save(app, "shop-map-button.png");
 
         var shop = MenuController.GetMenu<ShopMenu>()!;
         shop.OpenWithBack(BaseMenu.activeMenu);
