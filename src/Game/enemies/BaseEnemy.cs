@@ -49,6 +49,9 @@ public partial class BaseEnemy : Behaviour
 
     public float health => _health;
 
+    /// <summary>Whether the unit's death or retirement has been reported.</summary>
+    protected bool deathReported => _deathReported;
+
     public float healthMax => _healthMax;
 
     /// <summary>The kind's clip names by clip index; none in the base.</summary>

@@ -73,6 +73,7 @@ internal static class BattleScene
         GraveTemplates.Register(bank);
         PyrotechnistTemplates.Register(bank);
         FlyerTemplates.Register(bank);
+        GorillaTemplates.Register(bank);
         bank._boom = [EffectTemplates.Explosion];
         bank._slow = EffectTemplates.Slowdown;
         bank._comicsTextTemplate = FloatingTemplates.ComicsText;

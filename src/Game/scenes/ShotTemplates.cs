@@ -61,7 +61,7 @@ public static class ShotTemplates
 
     public static readonly Template Rock = new("RockAmmo", root =>
     {
-        root.AddComponent<RockAmmo>();
+        root.AddComponent<RockAmmo>().ammoId = GorillaEnemy.VineCutterAmmoId;
         var picture = new SceneObject("picture", root.Transform);
         picture.Transform.LocalScale = Vector3.One * 0.8f;
         picture.AddComponent<SpriteRenderer>().Sprite = ArtLibrary.Current.Sprite(PlantTemplates.Atlas + "/rock");

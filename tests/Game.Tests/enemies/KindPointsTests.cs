@@ -15,6 +15,8 @@ public sealed class KindPointsTests
         { nameof(FlyerTemplates.Intelligent), CONST.INTELLIGENT_DEATH_POINTS },
         { nameof(FlyerTemplates.Elusive), CONST.ELUSIVE_DEATH_POINTS },
         { nameof(FlyerTemplates.SturdyFellow), CONST.STURDLY_FELLOW_DEATH_POINTS },
+        { nameof(GorillaTemplates.Gorilla), CONST.GORILLA_DEATH_POINTS },
+        { nameof(GorillaTemplates.GorillaBig), CONST.BIG_GORILLA_DEATH_POINTS },
     };
 
     private static Template TemplateOf(string kind) => kind switch
@@ -26,6 +28,8 @@ public sealed class KindPointsTests
         nameof(FlyerTemplates.Intelligent) => FlyerTemplates.Intelligent,
         nameof(FlyerTemplates.Elusive) => FlyerTemplates.Elusive,
         nameof(FlyerTemplates.SturdyFellow) => FlyerTemplates.SturdyFellow,
+        nameof(GorillaTemplates.Gorilla) => GorillaTemplates.Gorilla,
+        nameof(GorillaTemplates.GorillaBig) => GorillaTemplates.GorillaBig,
         _ => throw new ArgumentException(kind),
     };
 
