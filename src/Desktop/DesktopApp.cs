@@ -91,6 +91,11 @@ internal sealed class DesktopApp : IDisposable
     /// scripted run plays the same on a busy machine.</summary>
     public bool RunFrame(float frameSeconds)
     {
+        if (Loop.HasQuit)
+        {
+            return false;
+        }
+
         if (Window.CloseRequested || Volatile.Read(ref _closeRequested))
         {
             Loop.Quit();

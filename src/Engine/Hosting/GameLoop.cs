@@ -51,6 +51,10 @@ public sealed class GameLoop(IFrameRenderer renderer, IInputBackend input)
         Routines.RunEndOfFramePass();
         World.RunDueDestroys();
         SceneManager.CompleteDueLoads();
+        if (ApplicationQuit.Requested)
+        {
+            Quit();
+        }
     }
 
     /// <summary>The application lost focus or was minimised (true), or came back (false). Pausing flushes the

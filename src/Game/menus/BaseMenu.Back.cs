@@ -12,6 +12,9 @@ public partial class BaseMenu
     /// <summary>This menu gets the back key: the shown popup, or the shown full screen while no popup is up.</summary>
     protected bool IsTopmost => popup ? _activePopupMenu == this : !Alive(_activePopupMenu) && _activeMenu == this;
 
+    /// <summary>Whether this menu takes the back key in this frame: the topmost one does.</summary>
+    protected virtual bool TakesBackKey => IsTopmost;
+
     /// <summary>The back step: when this menu is topmost it hides, shows its back target (the one-shot target
     /// first, which is used up, else the fixed one) and clicks. A menu that is not topmost does nothing.</summary>
     public virtual void ClickBackButton()
@@ -41,7 +44,7 @@ public partial class BaseMenu
     /// up the alert has the key.</summary>
     protected override void Update()
     {
-        if (IsTopmost && !AlertPopup.isShown && BackKey.TryTake())
+        if (TakesBackKey && !AlertPopup.isShown && BackKey.TryTake())
         {
             ClickBackButton();
         }

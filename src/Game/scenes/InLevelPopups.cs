@@ -56,22 +56,28 @@ internal static class InLevelPopups
         var shop = RoundButton("shop", window, "button_shop", new Vector2(-150f, -250f), menu.OpenShop);
         menu.shopCount = Badge(shop.Transform);
 
-        var sound = PopupParts.Centred("sound", window, new Vector2(150f, -250f), new Vector2(190f, 190f));
-        var off = sound.SceneObject.AddComponent<Image>();
-        off.Sprite = ArtLibrary.Current.Sprite(Atlas + "/sound_off");
-        var on = PopupParts.Picture("on", sound.Transform, Atlas + "/sound_on", Vector2.Zero, new Vector2(190f, 190f));
-        on.RaycastTarget = false;
-        var toggle = sound.SceneObject.AddComponent<Toggle>();
-        toggle.TargetGraphic = off;
-        toggle.Graphic = on;
-        toggle.OnValueChanged.AddListener(menu.ToggleSound);
-        menu.toggleSoundButton = toggle;
+        menu.toggleSoundButton = SoundToggle(window, new Vector2(150f, -250f), new Vector2(190f, 190f), menu.ToggleSound);
 
         menu.loadingMenu = loading;
         menu.restartExitMenu = MenuPopups.Question("restart or leave", canvas);
         menu.healthMenu = MenuPopups.Lives("lives popup", canvas);
         menu.waitMenu = MenuPopups.Question("pause wait", canvas);
         return menu;
+    }
+
+    /// <summary>The sound switch: the crossed-out speaker beneath, the speaker on top while sound is on.</summary>
+    public static Toggle SoundToggle(Transform parent, Vector2 position, Vector2 size, Action<bool> onChange)
+    {
+        var sound = PopupParts.Centred("sound", parent, position, size);
+        var off = sound.SceneObject.AddComponent<Image>();
+        off.Sprite = ArtLibrary.Current.Sprite(Atlas + "/sound_off");
+        var on = PopupParts.Picture("on", sound.Transform, Atlas + "/sound_on", Vector2.Zero, size);
+        on.RaycastTarget = false;
+        var toggle = sound.SceneObject.AddComponent<Toggle>();
+        toggle.TargetGraphic = off;
+        toggle.Graphic = on;
+        toggle.OnValueChanged.AddListener(onChange);
+        return toggle;
     }
 
     /// <summary>The red badge counting what the coins buy in the shop, on a button's top right.</summary>

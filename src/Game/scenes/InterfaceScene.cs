@@ -50,26 +50,27 @@ internal static class InterfaceScene
     /// <summary>The screens in registry order, then the popups they share.</summary>
     private static void BuildMenus(Transform root)
     {
-        MainMenu? title = null;
         LevelSelectMenu? map = null;
-        title = MenuScreens.Panel<MainMenu>(root, "title screen", ChineseTitle, TEXT_ID.NO, TEXT_ID.PLAY_BUTTON, () => map!.OpenWithBack(title));
+        var title = TitleScreen.Build(root, ChineseTitle);
         var final = MenuScreens.Panel<BaseMenu>(root, "final screen", LatinTitle, TEXT_ID.THANK_YOU_TEXT, TEXT_ID.PLAY_BUTTON, () => map!.OpenWithBack(title));
         final.backMenu = title;
 
-        // Until the title screen has its exit prompt, the back key leaves it where it is.
-        title.backMenu = title;
         map = MenuScreens.Map(root);
         map.backMenu = title;
+        title.levelSelectMenu = map;
         title.achievementsMenu = AchievementScreens.List(root);
         title.achievementsMenu.backMenu = title;
-        PopupParts.Button("achievements button", title.Transform, "achievements/button", new Vector2(-760f, -380f), new Vector2(200f, 200f), title.OpenSocial);
+        title.infoMenu = TitleScreen.Info(root, title);
         HotDealMenu? hotDeal = null;
         var shop = ShopScreen.Build(root, () => hotDeal);
+        title.shopMenu = shop;
         ShopScreen.OpenButton(map, shop);
 
         map.healthMenu = MenuPopups.Lives("lives popup", root);
         map.waitMenu = MenuPopups.Question("map popup", root);
         title.waitMenu = MenuPopups.Question("title popup", root);
+        title.exitMenu = TitleScreen.ExitPrompt(root, title);
+        title.loadingMenu = TitleScreen.Loading(root);
         hotDeal = ShopScreen.BuildPopups(shop, root);
     }
 }

@@ -1,0 +1,46 @@
+namespace Brambleguard.Game;
+
+/// <summary>
+/// The promo code: the title waits while the player is asked for a code; an empty or cancelled answer, and any
+/// code (this game redeems none), end in an alert saying so, and closing the alert closes the wait. Where the
+/// platform has no text prompt the answer counts as cancelled, so the wait never stays up.
+/// </summary>
+public partial class MainMenu
+{
+    public const string PROMO_TITLE = "Outgiving of goodies.";
+    public const string PROMO_EMPTY = "Didn't you forget to enter something?";
+    public const string PROMO_REFUSED = "This password is not accepted.";
+
+    public void EnterPromoCode()
+    {
+        waitMenu?.Show(LocalizedTexts.GetValue(TEXT_ID.PROC_WAIT), LocalizedTexts.GetValue(TEXT_ID.PROC_REQUEST), true, false, false, this, null);
+        var shown = KFAlerts.ShowPrompt(PROMO_TITLE, "Enter the password!", "OK", PromptFinishedWithTextEvent);
+        if (shown != SHOW_ERROR.OK)
+        {
+            Log.Info(nameof(MainMenu), "promo code prompt " + shown);
+            PromptCancelledEvent();
+        }
+    }
+
+    private void PromptFinishedWithTextEvent(string text) => ReedemError(string.IsNullOrEmpty(text) ? PROMO_EMPTY : PROMO_REFUSED);
+
+    private void PromptCancelledEvent() => PromptFinishedWithTextEvent(string.Empty);
+
+    private void ReedemError(string message)
+    {
+        var shown = KFAlerts.Show(PROMO_TITLE, message, [string.Empty, "OK"], _ => CloseWait());
+        Log.Info(nameof(MainMenu), "promo code alert " + shown);
+        if (shown != SHOW_ERROR.OK)
+        {
+            CloseWait();
+        }
+    }
+
+    private void CloseWait()
+    {
+        if (Alive(waitMenu))
+        {
+            waitMenu.SetActive(false);
+        }
+    }
+}
