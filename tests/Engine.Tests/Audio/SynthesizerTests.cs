@@ -102,7 +102,7 @@ public sealed class SynthesizerTests
         Assert.Equal(2f, loop.Length);
         Assert.Equal(2 * Rate, clip.FrameCount);
         Assert.True(Peak(clip.Samples.AsSpan(0, Synthesizer.FramesOf(0.05f))) > 0.01f, "the tail wraps to the start");
-        Assert.True(Peak(clip.Samples.AsSpan(Synthesizer.FramesOf(0.3f), Synthesizer.FramesOf(0.6f))) == 0f, "the rest is silent");
+        Assert.Equal(0f, Peak(clip.Samples.AsSpan(Synthesizer.FramesOf(0.3f), Synthesizer.FramesOf(0.6f))));
     }
 
     [Fact]
@@ -130,7 +130,7 @@ public sealed class SynthesizerTests
         var samples = Synthesizer.Render("drums", piece).Samples;
 
         Assert.Equal(8, piece.Steps);
-        Assert.True(Peak(samples.AsSpan(Synthesizer.FramesOf(0.5f), Synthesizer.FramesOf(0.4f))) == 0f, "the first pass is over");
+        Assert.Equal(0f, Peak(samples.AsSpan(Synthesizer.FramesOf(0.5f), Synthesizer.FramesOf(0.4f))));
         Assert.True(Peak(samples.AsSpan(Synthesizer.FramesOf(1f), Synthesizer.FramesOf(0.05f))) > 0.1f, "the drum plays again at step 4");
     }
 

@@ -38,7 +38,7 @@ public sealed class InputStateTests : IDisposable
             _host.Step();
             var key = Seen(InputState.IsKeyDown(Key.Escape), InputState.IsKeyHeld(Key.Escape), InputState.IsKeyUp(Key.Escape));
             var button = Seen(InputState.IsButtonDown(), InputState.IsButtonHeld(), InputState.IsButtonUp());
-            Assert.True(key == button, $"{name}: the key is {key}, the button {button}");
+            Assert.Equal(key, button);
             seen.Add(key);
         }
 

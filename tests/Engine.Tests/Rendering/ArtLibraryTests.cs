@@ -102,7 +102,7 @@ public class ArtLibraryTests
         var art = Load(json, problems, ("a.svg", MemoryAssets.Svg(8, 8)));
 
         Assert.True(problems.Any(p => p.Contains(expected, StringComparison.Ordinal) && p.StartsWith("art/atlases/sheet.json", StringComparison.Ordinal)), $"{name}: {string.Join(" | ", problems)}");
-        Assert.True(atlasesLeft == art.Atlases.Count, $"{name}: {art.Atlases.Count} atlases");
+        Assert.Equal(atlasesLeft, art.Atlases.Count);
     }
 
     [Fact]
@@ -162,7 +162,7 @@ public class ArtLibraryTests
     [InlineData("percent sizes fall back to the viewBox", "<svg xmlns='http://www.w3.org/2000/svg' width='100%' height='100%' viewBox='0,0,48,24'/>", 48, 24)]
     public void Svg_sizes_come_from_width_and_height_or_the_view_box(string name, string svg, int width, int height)
     {
-        Assert.True((width, height) == SvgSize.Read(svg), name);
+        Assert.Equal((width, height), SvgSize.Read(svg));
     }
 
     [Theory]

@@ -27,7 +27,7 @@ public class DrawListTests
             list.AddRect(layer, DrawState.Untextured, z, order, new Vector4(0, 0, 1, 1), UvRect.Full, 0);
         }
 
-        Assert.True(expected == string.Join(' ', list.Sorted().ToArray().Select(i => i.Sequence)), name);
+        Assert.Equal(expected, string.Join(' ', list.Sorted().ToArray().Select(i => i.Sequence)));
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public class DrawListTests
         var batches = new List<DrawBatch>();
         DrawBatches.Plan(list.Sorted(), maxIndices, batches);
 
-        Assert.True(expected == batches.Count, $"{name}: {batches.Count} batches");
+        Assert.Equal(expected, batches.Count);
     }
 
     [Fact]

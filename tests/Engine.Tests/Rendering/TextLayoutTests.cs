@@ -39,7 +39,7 @@ public class TextLayoutTests
     public void Lines_break_at_newlines_and_at_the_wrap_width(string name, string text, float wrap, string expected)
     {
         var size = name.Contains("scales", StringComparison.Ordinal) ? 20f : 10f;
-        Assert.True(expected == string.Join('|', Lines(text, wrap, size)), name + ": " + string.Join('|', Lines(text, wrap, size)));
+        Assert.Equal(expected, string.Join('|', Lines(text, wrap, size)));
     }
 
     [Fact]

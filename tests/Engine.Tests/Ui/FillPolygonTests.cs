@@ -33,7 +33,7 @@ public class FillPolygonTests
         Span<Vector2> polygon = stackalloc Vector2[8];
         var count = FillPolygon.Of(method, origin, clockwise, amount, polygon);
 
-        Assert.True(shown == InsideFan(polygon[..count], point), name);
+        Assert.Equal(shown, InsideFan(polygon[..count], point));
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public class AchievementTextTests
             var name = (ACHIEVEMENT)i;
             Assert.Equal(10, desc.description.Length);
             Assert.All(desc.description, t => Assert.Equal(AchievementDesc.LINE_COUNT, t.Split('\n').Length));
-            Assert.True(desc.description.Distinct(StringComparer.Ordinal).Count() == 10, $"{name} repeats a text");
+            Assert.Equal(10, desc.description.Distinct(StringComparer.Ordinal).Count());
             Assert.All(desc.description, t => Assert.False(string.IsNullOrWhiteSpace(t.Split('\n')[0]), $"{name} has no title"));
             Assert.All(desc.description, t => Assert.False(string.IsNullOrWhiteSpace(t.Split('\n')[1]), $"{name} has no goal"));
             Assert.All(desc.description, t => Assert.False(string.IsNullOrWhiteSpace(t.Split('\n')[3]), $"{name} has no done text"));

@@ -33,7 +33,7 @@ public sealed class CutSceneTests : IDisposable
     {
         CameraHorFOV.needAnim = !needAnim;
         var cut = Play(scene, location, level);
-        Assert.True(needAnim == cut.intro, when);
+        Assert.Equal(needAnim, cut.intro);
 
         Assert.True(_host.StepUntil(() => SceneManager.ActiveSceneName == GameScenes.Interface, (int)(20 / FrameTime)), when);
         _host.Step();

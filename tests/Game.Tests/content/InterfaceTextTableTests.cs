@@ -193,7 +193,7 @@ public class InterfaceTextTableTests
     [MemberData(nameof(EnglishByComputedId))]
     public void Computed_ids_reach_the_rows_the_readers_expect(string reader, TEXT_ID id, string english)
     {
-        Assert.True(english == Text(id, LANGUAGE.ENGLISH), $"{reader}: {Text(id, LANGUAGE.ENGLISH)}");
+        Assert.Equal(english, Text(id, LANGUAGE.ENGLISH));
     }
 
     [Theory]

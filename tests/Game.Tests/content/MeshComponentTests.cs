@@ -58,7 +58,7 @@ public sealed class MeshComponentTests : IDisposable
         {
             var (bar, renderer) = Build<LinearFillMesh>(b => (b.activeColor, b.inactiveColor, b.type, b.fill) = (Active, Inactive, type, requested));
 
-            Assert.True(shown == bar.fill, $"{@case} {type}");
+            Assert.Equal(shown, bar.fill);
             Assert.Equal(shown, AreaOf(renderer.Mesh!, Active), 4);
             Assert.Equal(1f - shown, AreaOf(renderer.Mesh!, Inactive), 4);
             var filled = renderer.Mesh!.Vertices.Where((_, i) => renderer.Mesh.Colors[i] == Active).ToArray();

@@ -62,7 +62,7 @@ public class ConstTests
     [MemberData(nameof(Tables))]
     public void Table_has_its_size(string name, Array table, int length)
     {
-        Assert.True(table.Length == length, $"{name} has {table.Length} entries, expected {length}");
+        Assert.Equal(table.Length, length);
     }
 
     [Fact]

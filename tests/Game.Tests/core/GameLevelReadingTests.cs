@@ -181,7 +181,7 @@ public class GameLevelReadingTests
     public void Either_kind_of_line_end_reads_alike(string name, string text)
     {
         var level = new GameLevel();
-        Assert.True(level.FromString(text).Count == 0, name);
+        Assert.Empty(level.FromString(text));
         Assert.Equal((PLANT_TYPE.PEAS, PLANT_TYPE.CORN, 2), (level.plants[0], level.plants[1], level.fog));
     }
 

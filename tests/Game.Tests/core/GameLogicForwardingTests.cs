@@ -42,7 +42,7 @@ public sealed class GameLogicForwardingTests
 
         GameLogic.TakeBonus(type);
 
-        Assert.True(sackHealth == Fertilizer.GetCount(), bonus);
+        Assert.Equal(sackHealth, Fertilizer.GetCount());
         Assert.Equal(canShake, Bonuses.canShake);
         Assert.Equal(canShake, battle.Menu.earthQuakeButton!.ActiveSelf);
         Assert.Equal(points, GameLogic.levelPoints);

@@ -36,7 +36,7 @@ public sealed class GameLogicHintTests
             GameLogic.ViewEnemyMagic();
         }
 
-        Assert.True(shown == GameLogic.isPause, spawns);
+        Assert.Equal(shown, GameLogic.isPause);
         Assert.Equal(closed, logic.wasShowFirstEnemy);
         GameLogic.UnPause();
         GameLogic.ViewEnemyMagic();
@@ -65,7 +65,7 @@ public sealed class GameLogicHintTests
         Assert.False(GameLogic.isPause);
         field.Play(30f);
 
-        Assert.True(repeated == pages[13].ActiveSelf, boss);
+        Assert.Equal(repeated, pages[13].ActiveSelf);
         Assert.Equal(repeated, GameLogic.isPause);
     }
 
@@ -95,7 +95,7 @@ public sealed class GameLogicHintTests
             return hint ? 'T' : 'F';
         });
 
-        Assert.True(hints == string.Concat(shown), wicks);
+        Assert.Equal(hints, string.Concat(shown));
     }
 
     [Theory]
@@ -114,7 +114,7 @@ public sealed class GameLogicHintTests
 
         GameLogic.IntroTutorial();
 
-        Assert.True(shown == pages[15].ActiveSelf, shot);
+        Assert.Equal(shown, pages[15].ActiveSelf);
         Assert.Equal(shown, GameLogic.isPause);
         GameLogic.UnPause();
         pages[15].SetActive(false);

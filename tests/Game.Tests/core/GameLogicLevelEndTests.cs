@@ -108,7 +108,7 @@ public sealed class GameLogicLevelEndTests
         GameLogic.GameOver(false);
         GameLogic.ContinueAfterGameOver();
 
-        Assert.True(before + points == GameLogic.levelPoints, sacks);
+        Assert.Equal(before + points, GameLogic.levelPoints);
         Assert.Equal(health, Fertilizer.GetCount());
     }
 
@@ -150,7 +150,7 @@ public sealed class GameLogicLevelEndTests
             GameLogic.ForceLose();
         }
 
-        Assert.True(lives == Upgrade.GetLifes(), attempt);
+        Assert.Equal(lives, Upgrade.GetLifes());
         Assert.True(GameLogic.lifeSpent);
     }
 
@@ -246,7 +246,7 @@ public sealed class GameLogicLevelEndTests
         Assert.Equal("", SceneManager.ActiveSceneName);
 
         battle.Host.Step(3);
-        Assert.True(scene == SceneManager.ActiveSceneName, ending);
+        Assert.Equal(scene, SceneManager.ActiveSceneName);
         Assert.Equal(location < 0 ? 1 : 0, battle.Preferences.GetInt("was_intro", 0));
     }
 
@@ -273,7 +273,7 @@ public sealed class GameLogicLevelEndTests
 
         battle.Play(2f);
 
-        Assert.True(alphaAfterTwoSeconds == fade.Color.A, ending);
+        Assert.Equal(alphaAfterTwoSeconds, fade.Color.A);
         Assert.Equal(!win && location < 0, fade.SceneObject.ActiveSelf);
     }
 

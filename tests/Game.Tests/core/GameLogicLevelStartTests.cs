@@ -84,7 +84,7 @@ public sealed class GameLogicLevelStartTests
         battle.Controller.fog.child = overlay;
         battle.Host.Step();
 
-        Assert.True(shown == battle.Controller.fog.SceneObject.ActiveSelf, fog);
+        Assert.Equal(shown, battle.Controller.fog.SceneObject.ActiveSelf);
         if (shown)
         {
             Assert.True(overlay.LocalPosition.X > 0.6f);
@@ -118,7 +118,7 @@ public sealed class GameLogicLevelStartTests
 
         var shown = GameLogic.ViewEnemy(unit);
 
-        Assert.True(hint == (shown || unit is null && battle.ShownAsPopup(battle.Menu.hintMenu!)), notice);
+        Assert.Equal(hint, (shown || unit is null && battle.ShownAsPopup(battle.Menu.hintMenu!)));
         Assert.Equal(hint && unit is not null, GameLogic.isPause);
     }
 

@@ -32,7 +32,7 @@ public sealed class GameLogicRewardTests
 
         GameLogic.GameOver(true);
 
-        Assert.True(points == battle.Results._points, win);
+        Assert.Equal(points, battle.Results._points);
         Assert.Equal(coins, battle.Results._coins);
         Assert.Equal(wallet + coins, Upgrade.GetCoins());
         Assert.Equal(storedBest < points, battle.Results._newHighScore);
@@ -54,7 +54,7 @@ public sealed class GameLogicRewardTests
 
         GameLogic.GameOver(true);
 
-        Assert.True(beforeReward + battle.Results._coins == Upgrade.GetCoins(), player);
+        Assert.Equal(beforeReward + battle.Results._coins, Upgrade.GetCoins());
         Assert.Equal((10 * 6) + 360, battle.Results._coins);
     }
 
@@ -123,7 +123,7 @@ public sealed class GameLogicRewardTests
         GameLogic.DeathEnemy(enemyType, 2f);
         GameLogic.GameOver(true);
 
-        Assert.True(CONST.START_VALUE + points == battle.Results._points, unit);
+        Assert.Equal(CONST.START_VALUE + points, battle.Results._points);
         Assert.Equal(1, battle.Lines.Count("DeathEnemy " + enemyType.Name));
     }
 
@@ -140,7 +140,7 @@ public sealed class GameLogicRewardTests
             GameLogic.AddBoxPoints(box);
         }
 
-        Assert.True(total == GameLogic.currentBoxPoints, points);
+        Assert.Equal(total, GameLogic.currentBoxPoints);
         Assert.Equal(won, GameLogic.isEnd && !GameLogic.isLose);
     }
 

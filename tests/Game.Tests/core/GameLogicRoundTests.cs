@@ -36,7 +36,7 @@ public sealed class GameLogicRoundTests
         Assert.Equal(hasLoopSchedule, GameLogic.enemyLoopAppearances is { Length: 1 });
         Assert.NotNull(GameLogic.bonusChanses);
         Assert.NotSame(GameLogic.GetLevel(0, 5), GameLogic.GetLevel(0, 5));
-        Assert.True(hasLoopSchedule == (GameLogic.bossType == BOSS_TYPE.GRUMBAR), level);
+        Assert.Equal(hasLoopSchedule, (GameLogic.bossType == BOSS_TYPE.GRUMBAR));
     }
 
     [Fact]
@@ -114,7 +114,7 @@ public sealed class GameLogicRoundTests
         Assert.False(GameLogic.isPause);
         battle.Host.Step();
 
-        Assert.True(offered == GameLogic.isPause, player);
+        Assert.Equal(offered, GameLogic.isPause);
         Assert.Equal(offered ? UPGRADE_ENTITY.SUNFLOWER : UPGRADE_ENTITY.ALL, Upgrade.tempUpgrade);
         Assert.Equal(offered || level == 2 ? 2 : level, Upgrade.GetValue(UPGRADE_ENTITY.SUNFLOWER));
         Assert.Equal(offered, battle.ShownAsPopup(battle.Menu.tempUpgradeMenu!));
@@ -162,7 +162,7 @@ public sealed class GameLogicRoundTests
 
         battle.Host.Loop.SetApplicationPaused(true);
 
-        Assert.True(paused == GameLogic.isPause, moment);
+        Assert.Equal(paused, GameLogic.isPause);
         Assert.Equal(paused, battle.ShownAsPopup(battle.Menu.pauseMenu!));
         Assert.Equal(1, battle.Lines.Count("PAuse GL True"));
     }

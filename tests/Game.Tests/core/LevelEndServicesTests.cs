@@ -59,7 +59,7 @@ public sealed class LevelEndServicesTests
             wins++;
         }
 
-        Assert.True(winsToOffer == wins, $"{name}: {wins} wins");
+        Assert.Equal(winsToOffer, wins);
     }
 
     [Fact]
@@ -130,7 +130,7 @@ public sealed class LevelEndServicesTests
         GameLogic.SetLevelLocationNumber(n % 30, n / 30);
         Tolvek_Progress.CalculateComplexity();
 
-        Assert.True(complexity == Tolvek_Progress.complexity, attempt);
+        Assert.Equal(complexity, Tolvek_Progress.complexity);
     }
 
     [Fact]

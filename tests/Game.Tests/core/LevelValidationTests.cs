@@ -49,7 +49,7 @@ public class LevelValidationTests
         var problems = new GameLevel().FromString(text, File);
 
         var problem = Assert.Single(problems);
-        Assert.True((File, line, field) == (problem.File, problem.Line, problem.Field), $"{name}: {problem}");
+        Assert.Equal((File, line, field), (problem.File, problem.Line, problem.Field));
         Assert.Contains(fragment, problem.Message, StringComparison.Ordinal);
         Assert.StartsWith($"{File}:{line}: {field}: ", problem.ToString(), StringComparison.Ordinal);
     }
@@ -68,7 +68,7 @@ public class LevelValidationTests
     [InlineData("comments on record lines", "SHELF_POSITIONS\n1 2 3// wide\nENEMY_APPEARANCE\nWAVE 2/alarm")]
     public void What_the_level_can_use_is_no_fault(string name, string text)
     {
-        Assert.True(new GameLevel().FromString(text, File).Count == 0, name);
+        Assert.Empty(new GameLevel().FromString(text, File));
     }
 
     [Fact]

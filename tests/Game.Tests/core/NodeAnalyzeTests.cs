@@ -71,7 +71,7 @@ public class NodeAnalyzeTests
             ? Node.all.Last(n => n.x == x && n.y == y)
             : At(x, y);
 
-        Assert.True(expected == Cells(node.shelfNodes[target]), $"{name}: {Cells(node.shelfNodes[target])}");
+        Assert.Equal(expected, Cells(node.shelfNodes[target]));
     }
 
     [Fact]

@@ -53,7 +53,7 @@ public class NodeMoveRuleTests
     {
         using var grid = new GridScope();
         var (from, to) = Cells(fromX, fromY, toX, toY, samePlatform);
-        Assert.True(allowed == Node.CanMoveFromNextNode(to, from), name);
+        Assert.Equal(allowed, Node.CanMoveFromNextNode(to, from));
     }
 
     [Theory]
@@ -62,7 +62,7 @@ public class NodeMoveRuleTests
     {
         using var grid = new GridScope();
         var (from, to) = Cells(fromX, fromY, toX, toY, samePlatform);
-        Assert.True(allowed == Node.CanMoveFromNextNodeReverse(to, from), name);
+        Assert.Equal(allowed, Node.CanMoveFromNextNodeReverse(to, from));
     }
 
     private static (Node From, Node To) Cells(int fromX, int fromY, int toX, int toY, bool samePlatform)

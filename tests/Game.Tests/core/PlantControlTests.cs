@@ -213,7 +213,7 @@ public sealed class PlantControlTests
         var atOnce = Texts();
         stage.Host.StepSeconds(1.25f);
 
-        Assert.True(textsAtOnce == atOnce, sacks);
+        Assert.Equal(textsAtOnce, atOnce);
         Assert.Equal(texts, Texts());
         Assert.All(Enumerable.Range(0, 3), i => Assert.Equal(PLANT_PHASE.VICTORY, stage.Plant(i).phase));
     }

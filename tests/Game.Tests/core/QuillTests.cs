@@ -64,7 +64,7 @@ public class QuillTests
     public void Hit_tests(string name, Func<IntersectResult> test, Vector2? contact)
     {
         var result = test();
-        Assert.True(result.isExist == contact.HasValue, $"{name}: {result}");
+        Assert.Equal(result.isExist, contact.HasValue);
         Assert.True(Vector2.Distance(result.position, contact ?? Vector2.Zero) < 1e-5f, $"{name}: {result}");
     }
 

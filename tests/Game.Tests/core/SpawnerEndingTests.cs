@@ -69,7 +69,7 @@ public sealed class SpawnerEndingTests
         between();
         field.Play(1f);
 
-        Assert.True(outcome == OutcomeOf(field), $"{name}: {OutcomeOf(field)}");
+        Assert.Equal(outcome, OutcomeOf(field));
     }
 
     [Fact]
@@ -118,7 +118,7 @@ public sealed class SpawnerEndingTests
             }
         }
 
-        Assert.True(outcome == OutcomeOf(field), $"{name}: {OutcomeOf(field)}");
+        Assert.Equal(outcome, OutcomeOf(field));
     }
 
     [Fact]
@@ -155,7 +155,7 @@ public sealed class SpawnerEndingTests
         Assert.Single(Scheduled.released);
         Assert.False(SpawnerField.Spawner.Enabled);
         GameLogic.GameOver(true);
-        Assert.True(CONST.START_VALUE + 6000 + paid == field.Battle.Results._points, name);
+        Assert.Equal(CONST.START_VALUE + 6000 + paid, field.Battle.Results._points);
     }
 
     public static TheoryData<string, string, int, int, Action, float> Bars => new()

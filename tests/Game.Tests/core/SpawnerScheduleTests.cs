@@ -114,7 +114,7 @@ public sealed class SpawnerScheduleTests
 
         Assert.Equal(["infantry", "heavy", "heavy"], Scheduled.released.Where(u => u.kind != "grumbar").Select(u => u.kind));
         GameLogic.GameOver(true);
-        Assert.True(CONST.START_VALUE + 6000 - penalty == field.Battle.Results._points, name);
+        Assert.Equal(CONST.START_VALUE + 6000 - penalty, field.Battle.Results._points);
     }
 
     [Fact]

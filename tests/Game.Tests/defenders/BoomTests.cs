@@ -43,10 +43,10 @@ public sealed class BoomTests
 
         var killed = Boom.MakeDamage(Vector3.Zero, 1f, 2f, false, out var hitCount);
 
-        Assert.True((kills, hits) == (killed, hitCount), $"{name}: {killed} kills, {hitCount} hits");
+        Assert.Equal((kills, hits), (killed, hitCount));
         Assert.Equal(kills >= 5 ? 1 : 0, Godlike);
         battle.End(true);
-        Assert.True(CleanWin + points == battle.Results._points, name);
+        Assert.Equal(CleanWin + points, battle.Results._points);
     }
 
     [Fact]

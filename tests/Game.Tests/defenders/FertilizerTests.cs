@@ -43,12 +43,12 @@ public sealed class FertilizerTests
 
         var gained = all ? Fertilizer.RestoreAllHealth() : Fertilizer.RestoreHealth();
 
-        Assert.True(gain == gained, name);
+        Assert.Equal(gain, gained);
         Assert.Equal((upperAfter, lowerAfter), Health());
         Assert.Equal(upperAfter + lowerAfter, Fertilizer.GetCount());
         battle.Play(4f);
         Assert.Equal((upperAfter, lowerAfter), Health());
-        Assert.True(Fertilizer.CanRestore() == (upperAfter < 3 || lowerAfter < 3), name);
+        Assert.Equal(Fertilizer.CanRestore(), (upperAfter < 3 || lowerAfter < 3));
     }
 
     [Fact]
@@ -111,7 +111,7 @@ public sealed class FertilizerTests
 
         hits();
 
-        Assert.True(lost == battle.ShownAsPopup(battle.ContinueOffer), name);
+        Assert.Equal(lost, battle.ShownAsPopup(battle.ContinueOffer));
     }
 
     [Fact]

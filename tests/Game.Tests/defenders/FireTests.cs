@@ -35,7 +35,7 @@ public sealed class FireTests
 
         stage.StepUntil(() => strip.IsDestroyed, 2f, "the strip never went out");
 
-        Assert.True(BurnTicks == target.hits, $"{level}: {target.hits} burns");
+        Assert.Equal(BurnTicks, target.hits);
         Assert.All(target.damages, d => Assert.Equal(total / BurnTicks, d, 5));
         Assert.All(target.burns, Assert.True);
         Assert.Equal(total, target.damages.Sum(), 4);
@@ -65,7 +65,7 @@ public sealed class FireTests
 
         stage.StepUntil(() => strip.IsDestroyed, 2f, "the strip never went out");
 
-        Assert.True(burns == target.hits, $"{place}: {target.hits} burns");
+        Assert.Equal(burns, target.hits);
     }
 
     [Fact]
@@ -119,7 +119,7 @@ public sealed class FireTests
         stage.Host.StepSeconds(0.2f);
 
         var mesh = strip.GetComponent<Engine.Rendering.MeshRenderer>()!.Mesh!;
-        Assert.True(4 * quads == mesh.Vertices.Length, form);
+        Assert.Equal(4 * quads, mesh.Vertices.Length);
         Assert.Equal(6 * quads, mesh.Triangles.Length);
         Assert.Null(mesh.Problem());
         // Lit flames show frames 1 to 7 of the sheet, never the empty cell's corner at (0.75, 0).

@@ -32,8 +32,8 @@ public sealed class GadgetTests
         for (var gadget = 0; gadget < 3; gadget++)
         {
             plant.TakeGadget();
-            Assert.True(salvos[gadget] == plant.param.ammoCount, $"{kind}, gadget {gadget + 1}: {plant.param.ammoCount} salvos");
-            Assert.True(cycles[gadget] == plant.param.reloadLoopCount, $"{kind}, gadget {gadget + 1}: {plant.param.reloadLoopCount} cycles");
+            Assert.Equal(salvos[gadget], plant.param.ammoCount);
+            Assert.Equal(cycles[gadget], plant.param.reloadLoopCount);
             Assert.Equal(plant.param.ammoCount, plant.ammoCount);
             Assert.Equal(gadget + 1, plant.GetGadgetLevel());
         }

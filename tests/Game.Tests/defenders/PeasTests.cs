@@ -34,7 +34,7 @@ public sealed class PeasTests
             Fire(stage, plant, atWall ? new Vector2(3f, 0.5f) : new Vector2(2f, 40f));
         }
 
-        Assert.True(expected == Tolvek_Progress.achievements[(int)ACHIEVEMENT.PEAS_AMMO].levelParam, fans);
+        Assert.Equal(expected, Tolvek_Progress.achievements[(int)ACHIEVEMENT.PEAS_AMMO].levelParam);
     }
 
     [Fact]

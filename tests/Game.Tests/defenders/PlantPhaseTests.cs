@@ -274,7 +274,7 @@ public sealed class PlantPhaseTests
 
         plant.Aim(new Vector2(x, y));
 
-        Assert.True(taken == (plant.aimPosition == new Vector2(x, y)), point);
+        Assert.Equal(taken, (plant.aimPosition == new Vector2(x, y)));
         Assert.Equal(PLANT_PHASE.AIM_START, plant.phase);
     }
 
@@ -297,6 +297,6 @@ public sealed class PlantPhaseTests
         var plant = stage.Place<ScriptedPlant>(PlantStage.PlantTemplate<ScriptedPlant>(PlantStage.AllClips), at);
 
         var radius = CONST.CELL_RADIUS;
-        Assert.True(hit == plant.HitTest(new Vector2(at.X + (x * radius), at.Y + (y * radius))), tap);
+        Assert.Equal(hit, plant.HitTest(new Vector2(at.X + (x * radius), at.Y + (y * radius))));
     }
 }

@@ -40,7 +40,7 @@ public sealed class ProjectileTests
         stage.Host.StepSeconds(1f);
 
         var struck = first.damages.Concat(wall.damages).ToArray();
-        Assert.True(damages.Length == struck.Length, $"{shot}: {struck.Length} hits");
+        Assert.Equal(damages.Length, struck.Length);
         Assert.Equal(damages, struck, (a, b) => MathF.Abs(a - b) < 1e-4f);
         Assert.Single(first.damages);
         Assert.True(pea ? !projectile.SceneObject.ActiveSelf : projectile.IsDestroyed, shot);
@@ -64,7 +64,7 @@ public sealed class ProjectileTests
 
         stage.Host.Step(2);
 
-        Assert.True(leaves == shot.IsDestroyed, place);
+        Assert.Equal(leaves, shot.IsDestroyed);
         Assert.True(leaves != pellet.SceneObject.ActiveSelf, place);
         Assert.False(pellet.IsDestroyed);
     }

@@ -80,7 +80,7 @@ public sealed class PumpkinTests
 
         // Landing 1/4 s, eight waiting loops of 1/4 s, the fuse 1/4 s.
         Assert.InRange(waited, 2.49f, 2.52f);
-        Assert.True(enemy == (target.hits == 1), landing);
+        Assert.Equal(enemy, (target.hits == 1));
         Assert.All(target.burns, Assert.True);
         Assert.Equal(points + change, GameLogic.levelPoints);
         Assert.Equal(home, pumpkin.Transform.Position);

@@ -60,7 +60,7 @@ public sealed class BirdTests
         bird.StartAttack();
         Assert.True(battle.Host.StepUntil(() => bird.IsDestroyed, 40), name + ": the bird never went");
 
-        Assert.True((upper, lower) == Sacks, $"{name}: {Sacks}");
+        Assert.Equal((upper, lower), Sacks);
         Assert.True(KindBattle.Points - points <= 0, name + ": a striking bird pays no kill points");
     }
 
@@ -81,7 +81,7 @@ public sealed class BirdTests
 
         var bird = KindBattle.Spawn<Elusive>(FlyerTemplates.Elusive);
 
-        Assert.True(cycle == bird._specialNumber, name);
+        Assert.Equal(cycle, bird._specialNumber);
     }
 
     [Theory]
@@ -106,7 +106,7 @@ public sealed class BirdTests
         }, 400);
 
         var hover = new[] { BIRD_ENEMY_PHASE.SPECIAL_START, BIRD_ENEMY_PHASE.SPECIAL_LOOP, BIRD_ENEMY_PHASE.SPECIAL_END, BIRD_ENEMY_PHASE.MOVE };
-        Assert.True(hovers == seen.Contains(BIRD_ENEMY_PHASE.SPECIAL_START), name);
+        Assert.Equal(hovers, seen.Contains(BIRD_ENEMY_PHASE.SPECIAL_START));
         Assert.Equal(hovers ? [BIRD_ENEMY_PHASE.MOVE, .. hover, BIRD_ENEMY_PHASE.ATTACK_START] : [BIRD_ENEMY_PHASE.MOVE, BIRD_ENEMY_PHASE.ATTACK_START], seen);
         Assert.Equal(hovers ? 0 : CONST.STURDLY_FELLOW_SPECIAL_LOOP, bird._specialCount);
     }
@@ -189,7 +189,7 @@ public sealed class BirdTests
 
         bird.ApplyDamage(100f);
 
-        Assert.True(counted == Counter(ACHIEVEMENT.NOSEDIVE), name);
+        Assert.Equal(counted, Counter(ACHIEVEMENT.NOSEDIVE));
         Assert.False(bird.CanCollide());
     }
 

@@ -22,7 +22,7 @@ public sealed class BriskoTests
         brisko.ApplyDamage(damage);
         Assert.Equal(JUMP_ENEMY_PHASE.MOVE_IN_CELL, brisko._phase);
 
-        Assert.True(starts == brisko.StartSpecial(), name);
+        Assert.Equal(starts, brisko.StartSpecial());
         Assert.Equal(starts, brisko._spc);
         Assert.False(brisko.StartSpecial());
     }
@@ -78,6 +78,6 @@ public sealed class BriskoTests
         brisko.ApplyDamage(20f);
         brisko.ApplyDamage(20f);
 
-        Assert.True(counted == Counter(ACHIEVEMENT.FAST_BRISKO), name);
+        Assert.Equal(counted, Counter(ACHIEVEMENT.FAST_BRISKO));
     }
 }

@@ -34,7 +34,7 @@ public sealed class GravediggerTests
         digger._nextNode = new Node(column, 4, null);
         Services.Random = new ScriptedRandom(draw);
 
-        Assert.True(throws == digger.StartSpecial(), name);
+        Assert.Equal(throws, digger.StartSpecial());
 
         Assert.Equal(!throws, digger._isItem);
         Assert.Equal(throws ? JUMP_ENEMY_PHASE.SPECIAL_START : JUMP_ENEMY_PHASE.NO, digger._phase);
@@ -124,7 +124,7 @@ public sealed class GravediggerTests
         digger.ApplyDamage(100f, burn);
         digger.ApplyDamage(100f, burn);
 
-        Assert.True(paid == KindBattle.Points - points, name);
+        Assert.Equal(paid, KindBattle.Points - points);
     }
 
     [Fact]

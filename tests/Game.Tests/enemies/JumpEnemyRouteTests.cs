@@ -117,7 +117,7 @@ public class JumpEnemyRouteTests
 
         walker.EndPhase(JUMP_ENEMY_PHASE.JUMP_END, JUMP_ENEMY_ANIM.JUMP_END, WalkerField.At(4, 4), landing);
 
-        Assert.True(expected == walker._phase, $"{name}: {walker._phase}");
+        Assert.Equal(expected, walker._phase);
         Assert.Equal(target, walker._target);
         Assert.Same(landing, walker._currentNode);
         if (expected == JUMP_ENEMY_PHASE.CHANGE_START)

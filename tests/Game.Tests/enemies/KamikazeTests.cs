@@ -47,7 +47,7 @@ public sealed class KamikazeTests
         Assert.Equal(scale * rest.X, wick.Transform.LocalScale.X, 3);
         Assert.Equal(alpha, wick.mr.Material!.Color.A, 3);
         var points = KindBattle.Points;
-        Assert.True(tappable == (wick.Press(At(wick.center!)) is not null), name);
+        Assert.Equal(tappable, (wick.Press(At(wick.center!)) is not null));
         Assert.Equal(tappable ? 50 + CONST.KAMIKAZE_DEATH_POINTS : 0, KindBattle.Points - points);
     }
 

@@ -53,7 +53,7 @@ public sealed class PyrotechnistTests
         var walker = Arriving(column);
         Services.Random = new ScriptedRandom(draw);
 
-        Assert.True(plants == walker.StartSpecial(), name);
+        Assert.Equal(plants, walker.StartSpecial());
 
         Assert.Equal(!plants, walker._isItem);
         Assert.Equal(plants, Cell(column + 1).isBusy);
@@ -118,7 +118,7 @@ public sealed class PyrotechnistTests
 
         rocket.Fly();
 
-        Assert.True(target == rocket._target, name);
+        Assert.Equal(target, rocket._target);
     }
 
     public static TheoryData<string, float, JUMP_ENEMY_PHASE, bool> Taps => new()
@@ -146,7 +146,7 @@ public sealed class PyrotechnistTests
 
         var taker = InputElementBase.Dispatch(new Vector2(tap.Transform.Position.X, tap.Transform.Position.Y));
 
-        Assert.True(consumed == (taker == tap), name);
+        Assert.Equal(consumed, (taker == tap));
         Assert.Equal(consumed ? 50 + RocketAndWalker : 0, KindBattle.Points - points);
         Assert.Equal(consumed ? JUMP_ENEMY_PHASE.DEATH_SPECIAL : phase, walker._phase);
     }
@@ -187,7 +187,7 @@ public sealed class PyrotechnistTests
         walker.ApplyDamage(100f);
         walker.ApplyDamage(100f);
 
-        Assert.True(paid == KindBattle.Points - points, name);
+        Assert.Equal(paid, KindBattle.Points - points);
     }
 
     [Fact]

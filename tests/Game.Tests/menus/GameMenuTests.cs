@@ -37,7 +37,7 @@ public sealed class GameMenuTests
 
         stage.Screen.SetBoss(boss);
 
-        Assert.True(bar == ShownBar(stage.Screen), $"{level}: bar {ShownBar(stage.Screen)}");
+        Assert.Equal(bar, ShownBar(stage.Screen));
         Assert.All(stage.Screen.progressIcons, i => Assert.Equal("goal " + icon, InLevelStage.PictureOf(i)));
     }
 
@@ -139,9 +139,9 @@ public sealed class GameMenuTests
 
         stage.Screen.UsePowerup(id);
 
-        Assert.True(after == Upgrade.GetSpec(id), $"{state}: {Upgrade.GetSpec(id)} charges");
-        Assert.True(offered == stage.ShownAsPopup(stage.PowerupOffer), state);
-        Assert.True(offered == GameLogic.isPause, state);
+        Assert.Equal(after, Upgrade.GetSpec(id));
+        Assert.Equal(offered, stage.ShownAsPopup(stage.PowerupOffer));
+        Assert.Equal(offered, GameLogic.isPause);
         Assert.False(stage.Screen.powerupButton[id]!.hint!.ActiveSelf);
         Assert.False(stage.Screen.powerupHintBack!.ActiveSelf);
     }
@@ -156,7 +156,7 @@ public sealed class GameMenuTests
         var before = GameLogic.levelPoints;
 
         stage.Screen.UsePowerup(PowerupButton.FIRS_AID);
-        Assert.True(before + CONST.FIRST_AID_POINTS == GameLogic.levelPoints, $"{before} then {GameLogic.levelPoints}, sacks {Fertilizer.GetCount()}");
+        Assert.Equal(before + CONST.FIRST_AID_POINTS, GameLogic.levelPoints);
 
         var freeze = stage.Screen.powerupButton[PowerupButton.UNTOUCHABLE]!;
         freeze.canUse = true; // as once its level has been won

@@ -13,7 +13,7 @@ public sealed class HealthBarTests
     [InlineData("a debt beyond two digits of minutes", 0, 6000, "100:01")]
     public void The_timer_reads_minutes_and_seconds_of_the_wait_or_MAX(string @case, int lives, int seconds, string text)
     {
-        Assert.True(HealthBar.TimerText(lives, seconds) == text, @case);
+        Assert.Equal(HealthBar.TimerText(lives, seconds), text);
     }
 
     [Theory]

@@ -134,7 +134,7 @@ public sealed class MenuFrameworkTests
         foreach (var shown in new BaseMenu[] { registry.Map, registry.Shop, registry.Popup })
         {
             var isActive = shown == BaseMenu.activeMenu || shown == BaseMenu.activePopupMenu;
-            Assert.True(isActive == shown.SceneObject.ActiveSelf, $"{@case}: {shown.SceneObject.Name}");
+            Assert.Equal(isActive, shown.SceneObject.ActiveSelf);
         }
 
         Assert.Equal(clicks, registry.Output.Plays - playsBefore);
@@ -163,7 +163,7 @@ public sealed class MenuFrameworkTests
     {
         using var registry = new Registry(start);
 
-        Assert.True(shown == BaseMenu.activeMenu!.SceneObject.Name, @case);
+        Assert.Equal(shown, BaseMenu.activeMenu!.SceneObject.Name);
         Assert.Equal(indexAfter, MenuController.startMenuIndex);
         Assert.Equal(["map", "shop", "popup"], MenuController.menus.Select(m => m.SceneObject.Name));
         Assert.Single(new BaseMenu[] { registry.Map, registry.Shop, registry.Popup }, m => m.SceneObject.ActiveSelf);

@@ -72,7 +72,7 @@ public sealed class PurchaseFlowsTests : IDisposable
 
         OpenLivesAndBuy();
 
-        Assert.True(Upgrade.GetMedals() == medalsAfter, @case);
+        Assert.Equal(Upgrade.GetMedals(), medalsAfter);
         Assert.Equal(CONST.MAX_LIFE_COUNT, Upgrade.GetLifes());
         Assert.Equal(["retry"], _steps);
         Assert.Empty(_alerts.Shown);

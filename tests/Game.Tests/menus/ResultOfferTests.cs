@@ -53,9 +53,9 @@ public sealed class ResultOfferTests
 
         var offer = WinLoseMenu.PrepearShowOffer(win);
 
-        Assert.True(passes == (offer >= 0), $"{result}: {offer}");
+        Assert.Equal(passes, (offer >= 0));
         var streak = win ? WinLoseMenu.winCount : WinLoseMenu.loseCount;
-        Assert.True((passes ? 0 : win ? wins : losses) == streak, $"{result}: streak {streak}");
+        Assert.Equal((passes ? 0 : win ? wins : losses), streak);
     }
 
     [Fact]
@@ -102,7 +102,7 @@ public sealed class ResultOfferTests
         Services.Random = new ScriptedRandom(value, 0f);
         WinLoseMenu.winCount = 3;
 
-        Assert.True(offer == (SHOP_ITEM)WinLoseMenu.PrepearShowOffer(true), draw);
+        Assert.Equal(offer, (SHOP_ITEM)WinLoseMenu.PrepearShowOffer(true));
     }
 
     [Fact]

@@ -61,7 +61,7 @@ public sealed class ShopMenuTests
         Assert.Equal(PurchaseFlows.ShortfallText(shortfall, pack), stage.Popup.description!.Content);
         stage.Popup.Confirm();
         var price = item == 0 ? 2000 : CONST.PRICE_PLANT[(8 * item) - 49];
-        Assert.True(coins + CONST.PRICE_COINS[(int)pack] - price == Upgrade.GetCoins(), purchase);
+        Assert.Equal(coins + CONST.PRICE_COINS[(int)pack] - price, Upgrade.GetCoins());
         Assert.Same(stage.Success, BaseMenu.activePopupMenu);
         stage.Success.Confirm();
         Assert.Equal(item == ShopMenu.ALL_PLANTS ? ShopMenu.SALES_TAB : ShopMenu.PLANTS_TAB, stage.OpenTab);
@@ -106,12 +106,12 @@ public sealed class ShopMenuTests
 
         buy(stage.Shop);
 
-        Assert.True(coins == Upgrade.GetCoins(), purchase);
-        Assert.True(medals == Upgrade.GetMedals(), purchase);
-        Assert.True(doubleCoins == Upgrade.doubleCoins, purchase);
+        Assert.Equal(coins, Upgrade.GetCoins());
+        Assert.Equal(medals, Upgrade.GetMedals());
+        Assert.Equal(doubleCoins, Upgrade.doubleCoins);
         Assert.Equal(ShopSlots.Lines(row)[0], stage.Success.caption!.Content);
         stage.Success.Confirm();
-        Assert.True(tab == stage.OpenTab, purchase);
+        Assert.Equal(tab, stage.OpenTab);
     }
 
     [Theory]
@@ -137,7 +137,7 @@ public sealed class ShopMenuTests
 
         Assert.Equal(2, Upgrade.GetMedals());
         Assert.False(Upgrade.doubleCoins);
-        Assert.True(tab == stage.OpenTab, purchase);
+        Assert.Equal(tab, stage.OpenTab);
     }
 
     [Fact]
@@ -206,7 +206,7 @@ public sealed class ShopMenuTests
 
         stage.Shop.SetActive(false);
 
-        Assert.True(tab == stage.OpenTab, coins);
+        Assert.Equal(tab, stage.OpenTab);
     }
 
     [Fact]

@@ -25,10 +25,10 @@ public sealed class ShopTabsTests
         stage.Shop.OpenTab(ShopMenu.PLANTS_TAB);
         var row = stage.Shop.shopPlantsTab!.slots[0]!;
 
-        Assert.True(usable == row.GetComponent<ButtonOnlyLeft>()!.Interactable, state);
-        Assert.True(soldOut == Shown(row.soldOut), state);
-        Assert.True(arrow == Shown(row.foldout), state);
-        Assert.True(line == Text(row, 0), state);
+        Assert.Equal(usable, row.GetComponent<ButtonOnlyLeft>()!.Interactable);
+        Assert.Equal(soldOut, Shown(row.soldOut));
+        Assert.Equal(arrow, Shown(row.foldout));
+        Assert.Equal(line, Text(row, 0));
         Assert.Same(stage.Shop.shopPlantsTab.backSprites[usable ? 0 : 1], row.back!.Sprite);
         Assert.Same(stage.Shop.shopPlantsTab.backIconSprites[Math.Max(level, 0)], row.icons[0]!.Sprite);
     }

@@ -158,7 +158,7 @@ public sealed class WinLoseMenuTests
         stage.Results.NextLevel();
         stage.Battle.Host.Step(2);
 
-        Assert.True(scene == SceneManager.ActiveSceneName, $"{win}: {SceneManager.ActiveSceneName}");
+        Assert.Equal(scene, SceneManager.ActiveSceneName);
         Assert.False(scene == GameScenes.Final && LevelSelectMenu.needMove, "the map would still move on");
         if (scene == GameScenes.Interface)
         {

@@ -32,7 +32,7 @@ public sealed class PurchaseLayerTests
             stage.Bridge.OnShowVideoFailed("0");
         }
 
-        Assert.True(answer == (success, value), @case);
+        Assert.Equal(answer, (success, value));
     }
 
     [Fact]

@@ -46,7 +46,7 @@ public sealed class RatingPromptTests : IDisposable
 
         Review_Tolvek.Leave(number);
 
-        Assert.True(shown == (_alerts.Shown.Count == 1), when);
+        Assert.Equal(shown, (_alerts.Shown.Count == 1));
         Assert.Equal(stepAfter, Review_Tolvek.step);
     }
 

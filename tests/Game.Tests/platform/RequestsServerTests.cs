@@ -142,10 +142,10 @@ public sealed class RequestsServerTests : IDisposable
 
         _server.ParseResponse(text, invitation);
 
-        Assert.True(lives == Upgrade.GetLifes(), answer);
-        Assert.True(points == (friend.scores?[1, 5] ?? -1), answer);
+        Assert.Equal(lives, Upgrade.GetLifes());
+        Assert.Equal(points, (friend.scores?[1, 5] ?? -1));
         Assert.True(points <= 0 || friend.scores!.Cast<int>().Sum() == points, answer);
-        Assert.True(warnings == _fixture.LogSink.Lines.Count(line => line.Level == LogLevel.Warning), answer);
+        Assert.Equal(warnings, _fixture.LogSink.Lines.Count(line => line.Level == LogLevel.Warning));
         Assert.Equal([STATE.OFFLINE], _states);
     }
 

@@ -72,7 +72,7 @@ public sealed class AchievementRecordTests : IDisposable
         _fixture.Preferences.SetFloat(Key(ACHIEVEMENT.POLKAN, "_p"), stored);
         _fixture.Restart();
 
-        Assert.True(answer == Tolvek_Progress.UnlockAchievement(ACHIEVEMENT.POLKAN, progress), what);
+        Assert.Equal(answer, Tolvek_Progress.UnlockAchievement(ACHIEVEMENT.POLKAN, progress));
         Assert.Equal(queued, Tolvek_Progress.newAchievements.Contains(ACHIEVEMENT.POLKAN));
         Assert.Equal(answer ? progress : stored, Tolvek_Progress.GetAchievementProgress((int)ACHIEVEMENT.POLKAN));
     }

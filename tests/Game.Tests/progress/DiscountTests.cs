@@ -60,7 +60,7 @@ public sealed class DiscountTests : IDisposable
     [MemberData(nameof(Values))]
     public void An_offer_is_worth_its_percent_below_the_coin_prices(string offer, string text, int percent)
     {
-        Assert.True(percent == new Discount(text).value, offer);
+        Assert.Equal(percent, new Discount(text).value);
     }
 
     [Fact]
@@ -91,8 +91,8 @@ public sealed class DiscountTests : IDisposable
         bought.Use();
 
         Assert.True(plant < 0 || Upgrade.GetValue((UPGRADE_ENTITY)plant) == 2, offer);
-        Assert.True(coins == Upgrade.GetCoins(), offer);
-        Assert.True(freezes == Upgrade.GetSpec(1), offer);
+        Assert.Equal(coins, Upgrade.GetCoins());
+        Assert.Equal(freezes, Upgrade.GetSpec(1));
         Assert.Empty(Discount.list);
         Assert.False(_fixture.Preferences.HasKey("Discount"));
         Assert.Empty(Assert.Single(_changes));
@@ -240,8 +240,8 @@ public sealed class DiscountTests : IDisposable
     {
         var offers = Saved(saved);
 
-        Assert.True(kept == string.Join("|", offers.Select(offer => offer.ToString())), text);
-        Assert.True(kept == _fixture.Preferences.GetString("Discount", ""), text);
+        Assert.Equal(kept, string.Join("|", offers.Select(offer => offer.ToString())));
+        Assert.Equal(kept, _fixture.Preferences.GetString("Discount", ""));
         Assert.All(offers, offer => Assert.InRange(offer.value, 1, 99));
     }
 

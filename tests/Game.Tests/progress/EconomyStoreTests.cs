@@ -108,7 +108,7 @@ public sealed class EconomyStoreTests : IDisposable
         ProgressFixture.PlayLevel(location, level);
         Upgrade.tempUpgrade = temporary;
 
-        Assert.True(expected == Upgrade.GetValue(UPGRADE_ENTITY.CORN), what);
+        Assert.Equal(expected, Upgrade.GetValue(UPGRADE_ENTITY.CORN));
 
         Upgrade.tempUpgrade = UPGRADE_ENTITY.ALL;
         ProgressFixture.PlayLevel(0, 0);
@@ -171,7 +171,7 @@ public sealed class EconomyStoreTests : IDisposable
         Upgrade.AddSpec(1, charges + 1);
         var flushes = _fixture.Preferences.FlushCount;
 
-        Assert.True(used == Upgrade.UseSpec(1), what);
+        Assert.Equal(used, Upgrade.UseSpec(1));
         Assert.Equal(used ? charges - 1 : charges, Upgrade.GetSpec(1));
         Assert.Equal(used ? flushes + 1 : flushes, _fixture.Preferences.FlushCount);
     }
@@ -239,7 +239,7 @@ public sealed class EconomyStoreTests : IDisposable
             Upgrade.AddSpec(2, 1);
         }
 
-        Assert.True(count == Upgrade.GetShopEnabledSpecCount(coins), what);
+        Assert.Equal(count, Upgrade.GetShopEnabledSpecCount(coins));
     }
 
     [Fact]
@@ -292,7 +292,7 @@ public sealed class EconomyStoreTests : IDisposable
             }
         }
 
-        Assert.True(count == Upgrade.GetSaleCount(), what);
+        Assert.Equal(count, Upgrade.GetSaleCount());
     }
 
     [Fact]

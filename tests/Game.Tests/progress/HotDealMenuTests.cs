@@ -27,7 +27,7 @@ public sealed class HotDealMenuTests
     [MemberData(nameof(Countdowns))]
     public void The_countdown_reads_hours_then_minutes_and_stops_at_zero(string left, float minutes, string shown)
     {
-        Assert.True(shown == HotDealMenu.Countdown(minutes), left);
+        Assert.Equal(shown, HotDealMenu.Countdown(minutes));
     }
 
     private static ShopStage Offers(string saved, FakeHost? videoHost = null) => new(videoHost, () =>
@@ -61,7 +61,7 @@ public sealed class HotDealMenuTests
 
         var twoParts = line1.Length > 0;
         var shown = Discount.list[0];
-        Assert.True(BaseMenu.activePopupMenu == menu, kind);
+        Assert.Equal(BaseMenu.activePopupMenu, menu);
         Assert.Same(menu.bannerSprites[(int)shown.type], menu.banner!.Sprite);
         Assert.Equal("-" + shown.value + "%", menu.discountValue!.Content);
         Assert.Equal(LocalizedTexts.GetValue(TEXT_ID.HOT_DEALS_CAPTION), menu.caption!.Content);

@@ -26,8 +26,8 @@ public sealed class LivesClockTests : IDisposable
         string what, double minutes, int lives, int seconds)
     {
         OweMinutes(minutes);
-        Assert.True(lives == Upgrade.GetLifes(), what);
-        Assert.True(seconds == Upgrade.GetNextSeconds(), what);
+        Assert.Equal(lives, Upgrade.GetLifes());
+        Assert.Equal(seconds, Upgrade.GetNextSeconds());
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public sealed class LivesClockTests : IDisposable
 
         Upgrade.UnSpendLife(back, false);
 
-        Assert.True(minutesOwed == Upgrade.GL(), what);
+        Assert.Equal(minutesOwed, Upgrade.GL());
         Assert.Equal(_fixture.Clock.UtcTicks + (long)(minutesOwed * TimeSpan.TicksPerMinute), Upgrade.maxLifesTime.Ticks);
     }
 
@@ -108,7 +108,7 @@ public sealed class LivesClockTests : IDisposable
             _fixture.Preferences.SetString("maxLifesTime", saved);
         }
 
-        Assert.True(Upgrade.GetLifes() == 5, what);
+        Assert.Equal(5, Upgrade.GetLifes());
         Assert.Equal(0, Upgrade.GetNextSeconds());
         var expected = loaded == "now" ? _fixture.Clock.UtcTicks.ToString(System.Globalization.CultureInfo.InvariantCulture) : loaded;
         Assert.Equal(expected, _fixture.Preferences.GetString("maxLifesTime"));

@@ -40,7 +40,7 @@ public sealed class PlayerRecordTests : IDisposable
         Assert.Equal(newBest, Tolvek_Progress.AddPoints(value));
         Assert.Equal(bestAfter, Tolvek_Progress.GetLevelPoints(1, 4));
         Assert.Equal(bestAfter, Tolvek_Progress.GetLevelPoints());
-        Assert.True(totalAfter == Tolvek_Progress.GetPoints(), what);
+        Assert.Equal(totalAfter, Tolvek_Progress.GetPoints());
         Assert.Equal(flushes + 1, _fixture.Preferences.FlushCount);
     }
 
@@ -81,7 +81,7 @@ public sealed class PlayerRecordTests : IDisposable
         string what, int location, int level, int best, int stars)
     {
         _fixture.Preferences.SetInt($"points_{location}_{level}", best);
-        Assert.True(stars == Tolvek_Progress.GetLevelStars(location, level), what);
+        Assert.Equal(stars, Tolvek_Progress.GetLevelStars(location, level));
     }
 
     [Fact]
@@ -114,7 +114,7 @@ public sealed class PlayerRecordTests : IDisposable
     public void Levels_outside_the_star_table_have_no_stars(string what, int location, int level)
     {
         _fixture.Preferences.SetInt($"points_{location}_{level}", 999999);
-        Assert.True(Tolvek_Progress.GetLevelStars(location, level) == 0, what);
+        Assert.Equal(0, Tolvek_Progress.GetLevelStars(location, level));
     }
 
     [Fact]

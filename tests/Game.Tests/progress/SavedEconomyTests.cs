@@ -30,7 +30,7 @@ public sealed class SavedEconomyTests : IDisposable
 
     private void AssertResetEconomy(string what = "")
     {
-        Assert.True(Upgrade.GetCoins() == 0, what);
+        Assert.Equal(0, Upgrade.GetCoins());
         Assert.Equal(0, Upgrade.GetMedals());
         Assert.Equal(5, Upgrade.GetLifes());
         Assert.All(Enumerable.Range(0, 3), id => Assert.Equal(0, Upgrade.GetSpec(id)));
@@ -222,7 +222,7 @@ public sealed class SavedEconomyTests : IDisposable
         var flushes = _fixture.Preferences.FlushCount;
         Func<int> read = coins ? Upgrade.GetCoins : Upgrade.GetMedals;
 
-        Assert.True(read() == 0, what);
+        Assert.Equal(0, read());
         Assert.Equal(announced, events);
         Assert.Empty(other);
         Assert.Equal(0, _fixture.Preferences.GetInt(which, -9));
