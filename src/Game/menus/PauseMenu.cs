@@ -21,7 +21,7 @@ public sealed class PauseMenu : BaseMenu
     public WaitMenu? waitMenu;
 
     /// <summary>The shop window (scene).</summary>
-    public BaseMenu? shopMenu;
+    public ShopMenu? shopMenu;
 
     /// <summary>The mission caption (scene).</summary>
     public Text? mission;

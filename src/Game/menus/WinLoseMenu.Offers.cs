@@ -199,6 +199,32 @@ public sealed partial class WinLoseMenu
         return true;
     }
 
-    /// <summary>Opens the shop at the offered item.</summary>
-    public void OpenShopOffer(SHOP_ITEM offerIndex) => OpenShop();
+    /// <summary>The power-up list's scroll for each power-up slot, and the plant list's for each plant slot.</summary>
+    private static readonly float[] _powerupScroll = [0.49f, 0.235f, 1f, 0.745f, 0f, 0f, 0f];
+    private static readonly float[] _plantScroll = [1f, 0.83f, 0.66f, 0.48f, 0.32f, 0.15f, 0f, 0f, 0f];
+
+    /// <summary>The bonus damage's slot in the plant list.</summary>
+    private const int AddDamageSlot = 8;
+
+    /// <summary>Opens the shop at the offered item: a power-up pack in the power-ups tab, a plant upgrade or the
+    /// bonus damage in the plants tab, its slot folded out and scrolled into view.</summary>
+    public void OpenShopOffer(SHOP_ITEM offerIndex)
+    {
+        if (!Alive(shopMenu))
+        {
+            return;
+        }
+
+        shopMenu.OpenWithBack(this);
+        if (offerIndex is >= SHOP_ITEM.FIRS_AID and <= SHOP_ITEM.PACK)
+        {
+            var slot = offerIndex - SHOP_ITEM.FIRS_AID;
+            OpenShopAt(ShopMenu.POWERUPS_TAB, slot, _powerupScroll[slot]);
+        }
+        else
+        {
+            var slot = offerIndex == SHOP_ITEM.ADD_DAMAGE ? AddDamageSlot : (int)offerIndex / 2;
+            OpenShopAt(ShopMenu.PLANTS_TAB, slot, _plantScroll[Math.Min(slot, _plantScroll.Length - 1)]);
+        }
+    }
 }

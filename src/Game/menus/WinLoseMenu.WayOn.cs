@@ -14,8 +14,41 @@ public sealed partial class WinLoseMenu
     /// <summary>Above this combined number a first win leads to the final cut-scene.</summary>
     private const int LastMapLevel = 88;
 
-    /// <summary>The shop button.</summary>
-    public void OpenShop() => shopMenu?.OpenWithBack(this);
+    /// <summary>The shop button. After the win of level 4 while the sunflower has no upgrade, the shop opens at
+    /// the sunflower's upgrade.</summary>
+    public void OpenShop()
+    {
+        if (!Alive(shopMenu))
+        {
+            return;
+        }
+
+        shopMenu.OpenWithBack(this);
+        if (ShopPointerDue())
+        {
+            OpenShopAt(ShopMenu.PLANTS_TAB, 0, 1f);
+        }
+    }
+
+    /// <summary>Opens tab <paramref name="tab"/> (plants or power-ups) of the open shop with slot <paramref
+    /// name="slot"/> folded out and the list scrolled to <paramref name="scroll"/> (1 the top).</summary>
+    private void OpenShopAt(int tab, int slot, float scroll)
+    {
+        shopMenu!.OpenTab(tab);
+        if (tab == ShopMenu.PLANTS_TAB)
+        {
+            shopMenu.shopPlantsTab?.Foldout(slot);
+        }
+        else
+        {
+            shopMenu.shopPowerupsTab?.Foldout(slot);
+        }
+
+        if (tab < shopMenu.scrollRects.Count && shopMenu.scrollRects[tab] is { } scrollRect)
+        {
+            scrollRect.VerticalNormalizedPosition = scroll;
+        }
+    }
 
     /// <summary>The free-coins button: a reward video pays the free coins once it has been watched.</summary>
     public void FreeCoins()

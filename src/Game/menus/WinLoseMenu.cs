@@ -69,7 +69,7 @@ public sealed partial class WinLoseMenu : BaseMenu
     private bool _doubleCoins = true;
 
     /// <summary>The popups of the ways on and the offers (scene).</summary>
-    public BaseMenu? shopMenu;
+    public ShopMenu? shopMenu;
     public TempUpgradeMenu? tempUpgradeMenu;
     public WaitMenu? healthMenu;
     public WaitMenu? waitMenu;

@@ -21,11 +21,20 @@ internal static class InLevelPopups
     public static void Build(GameMenu gameMenu, Transform canvas)
     {
         var loading = Loading(canvas);
-        gameMenu.pauseMenu = Pause(canvas, loading);
+        var pause = Pause(canvas, loading);
+        gameMenu.pauseMenu = pause;
         gameMenu.additionalLifeMenu = ContinueOffer(canvas);
         gameMenu.buyPowerupMenu = PowerupOffer(canvas);
-        gameMenu.winLoseMenu = ResultScreen.Build(canvas, loading);
+        var results = ResultScreen.Build(canvas, loading);
+        gameMenu.winLoseMenu = results;
         gameMenu.achievementsNewWindow = AchievementScreens.Popup(canvas);
+
+        // The shop opens from the pause popup and the result screen, above both, with its own popups above it.
+        HotDealMenu? hotDeal = null;
+        var shop = ShopScreen.Build(canvas, () => hotDeal);
+        hotDeal = ShopScreen.BuildPopups(shop, canvas);
+        pause.shopMenu = shop;
+        results.shopMenu = shop;
         loading.Transform.SetAsLastSibling();
     }
 

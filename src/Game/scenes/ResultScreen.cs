@@ -40,6 +40,7 @@ internal static class ResultScreen
         Stars(menu, winPanel);
         Counters(menu, winPanel);
         InLevelPopups.Picture("broken sack", losePanel, "broken_sack", new Vector2(0f, 130f), new Vector2(340f, 340f)).RaycastTarget = false;
+        PopupParts.Label("life lost", losePanel, new Vector2(0f, -120f), new Vector2(1000f, 110f), 72f, TEXT_ID.LIFE_LOST);
 
         InLevelPopups.RoundButton("restart", winPanel, "button_restart", new Vector2(0f, -390f), () => menu.RestartLevel(true));
         InLevelPopups.RoundButton("next", winPanel, "button_next", new Vector2(382f, -390f), menu.NextLevel);

@@ -125,12 +125,11 @@ public sealed class WinLoseMenuTests
     public void Leaving_for_the_shop_in_the_middle_of_the_count_up_and_coming_back_shows_the_final_numbers_and_whole_stars()
     {
         using var stage = Showing(S1 + 1800, 400);
-        var shop = new Brambleguard.Engine.Objects.SceneObject("shop", active: false).AddComponent<BaseMenu>();
-        stage.Results.shopMenu = shop;
         stage.Battle.Host.Step(2);
 
         stage.Results.OpenShop();
-        shop.ClickBackButton();
+        Assert.Same(stage.Results.shopMenu, BaseMenu.activeMenu);
+        stage.Results.shopMenu!.ClickBackButton();
 
         Assert.Same(stage.Results, BaseMenu.activeMenu);
         Assert.Equal(WinLoseMenu.WIN_LOSE_PHASE.END, stage.Results.phase);
@@ -204,5 +203,30 @@ public sealed class WinLoseMenuTests
         }
 
         return stage;
+    }
+
+    public static TheoryData<string, SHOP_ITEM, int, int, float> ShopOffers => new()
+    {
+        // the offer, the shop tab, the slot folded out, the list's scroll
+        { "three first aids", SHOP_ITEM.FIRS_AIDx3, ShopMenu.POWERUPS_TAB, 1, 0.235f },
+        { "the freeze", SHOP_ITEM.UNTOUCHABLE, ShopMenu.POWERUPS_TAB, 2, 1f },
+        { "the tomato's first level", SHOP_ITEM.TOMATO_1, ShopMenu.PLANTS_TAB, 1, 0.83f },
+        { "the bonus damage", SHOP_ITEM.ADD_DAMAGE, ShopMenu.PLANTS_TAB, 8, 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShopOffers))]
+    public void An_accepted_offer_opens_the_shop_at_the_offered_item(string offer, SHOP_ITEM item, int tab, int slot, float scroll)
+    {
+        using var stage = Showing(30000, 10);
+        var shop = stage.Results.shopMenu!;
+
+        stage.Results.OpenShopOffer(item);
+
+        Assert.Same(shop, BaseMenu.activeMenu);
+        Assert.True(shop.tabObjects[tab].list[0]!.ActiveSelf, offer);
+        var folded = tab == ShopMenu.PLANTS_TAB ? shop.shopPlantsTab!.selectedSlot : shop.shopPowerupsTab!.selectedSlot;
+        Assert.True(slot == folded, $"{offer}: slot {folded}");
+        Assert.Equal(scroll, shop.scrollRects[tab]!.VerticalNormalizedPosition, 3);
     }
 }
