@@ -21,14 +21,14 @@ public sealed partial class GameLogic
             [typeof(Elusive)] = CONST.ELUSIVE_DEATH_POINTS,
             [typeof(Intelligent)] = CONST.INTELLIGENT_DEATH_POINTS,
             [typeof(SturdyFellow)] = CONST.STURDLY_FELLOW_DEATH_POINTS,
+            [typeof(Pilot)] = CONST.PILOT_DEATH_POINTS,
+            [typeof(Vostrel)] = CONST.VOSTREL_DEATH_POINTS,
             [typeof(CarrotBox)] = -CONST.CARROT_DEATH_POINTS,
         },
 
         // Classes not written yet: a row moves up, keyed by typeof, when its class lands.
         pending: new()
         {
-            ["Pilot"] = CONST.PILOT_DEATH_POINTS,
-            ["Vostrel"] = CONST.VOSTREL_DEATH_POINTS,
             ["Captain"] = CONST.CAPTAIN_DEATH_POINTS,
             ["Dracula"] = CONST.DRACULA_DEATH_POINTS,
             ["Morvatch"] = CONST.MORVATCH_DEATH_POINTS,

@@ -2,7 +2,7 @@ using Brambleguard.Engine.Objects;
 
 namespace Brambleguard.Game;
 
-/// <summary>The enemy flyers of the enemy slots: the three birds, built from their unit files.</summary>
+/// <summary>The enemy flyers of the enemy slots: the three birds and the two bombers, built from their unit files.</summary>
 internal static class FlyerTemplates
 {
     /// <summary>Fills the flyers' enemy slots.</summary>
@@ -11,7 +11,15 @@ internal static class FlyerTemplates
         bank._enemyTemplates[(int)ENEMY_TYPE.INTELLIGENT] = Intelligent;
         bank._enemyTemplates[(int)ENEMY_TYPE.ELUSIVE] = Elusive;
         bank._enemyTemplates[(int)ENEMY_TYPE.STURDY_FELLOW] = SturdyFellow;
+        bank._enemyTemplates[(int)ENEMY_TYPE.PILOT] = Pilot;
+        bank._enemyTemplates[(int)ENEMY_TYPE.VOSTREL] = Vostrel;
     }
+
+    public static readonly Template Pilot =
+        UnitTemplates.Unit<Pilot>("pilot", EffectSounds.Voice("pilot_death", "pilot_attack"));
+
+    public static readonly Template Vostrel =
+        UnitTemplates.Unit<Vostrel>("vostrel", EffectSounds.Voice("vostrel_death", "vostrel_attack"));
 
     public static readonly Template Intelligent = UnitTemplates.Unit<Intelligent>("intelligent", Bird);
 

@@ -19,6 +19,7 @@ internal static class KindBattle
         var bank = TemplateBank._this!;
         bank._boom = [EffectTemplates.Explosion];
         GraveTemplates.Register(bank);
+        WalkerTemplates.Register(bank);
         foreach (var row in new[] { 4, 6 })
         {
             Shelf.Add(new Shelf(4, row, 2));

@@ -2,7 +2,8 @@ using Brambleguard.Engine.Objects;
 
 namespace Brambleguard.Game.Tests.Enemies;
 
-/// <summary>Each enemy kind's death pays its class's points once: a second hit on the dead unit and the retire
+/// <summary>Each enemy kind's death pays its class's points once (with the rocket a pyrotechnist carries and the
+/// one paratrooper a bomber carries on a level that names none): a second hit on the dead unit and the retire
 /// order of a won level pay nothing more.</summary>
 public sealed class KindPointsTests
 {
@@ -17,6 +18,8 @@ public sealed class KindPointsTests
         { nameof(FlyerTemplates.SturdyFellow), CONST.STURDLY_FELLOW_DEATH_POINTS },
         { nameof(GorillaTemplates.Gorilla), CONST.GORILLA_DEATH_POINTS },
         { nameof(GorillaTemplates.GorillaBig), CONST.BIG_GORILLA_DEATH_POINTS },
+        { nameof(FlyerTemplates.Pilot), CONST.PILOT_DEATH_POINTS + CONST.DESCENT_DEATH_POINTS },
+        { nameof(FlyerTemplates.Vostrel), CONST.VOSTREL_DEATH_POINTS + CONST.DESCENT_DEATH_POINTS },
     };
 
     private static Template TemplateOf(string kind) => kind switch
@@ -30,6 +33,8 @@ public sealed class KindPointsTests
         nameof(FlyerTemplates.SturdyFellow) => FlyerTemplates.SturdyFellow,
         nameof(GorillaTemplates.Gorilla) => GorillaTemplates.Gorilla,
         nameof(GorillaTemplates.GorillaBig) => GorillaTemplates.GorillaBig,
+        nameof(FlyerTemplates.Pilot) => FlyerTemplates.Pilot,
+        nameof(FlyerTemplates.Vostrel) => FlyerTemplates.Vostrel,
         _ => throw new ArgumentException(kind),
     };
 
