@@ -7,7 +7,7 @@ namespace Brambleguard.Desktop.Tests.Menus;
 
 /// <summary>
 /// The shop in the real window: the map's shop button, one picture per tab, and the hot-deal window of a
-/// two-part offer. The pictures are
+/// two-part and of a one-part offer. The pictures are
 /// written into the test's folder, and also into the folder BRAMBLEGUARD_PICTURES names when it is set, for a
 /// person to look at.
 /// </summary>
@@ -51,9 +51,13 @@ public sealed class ShopPictureTests : IDisposable
             Save(app, $"shop-tab-{tab}.png");
         }
 
-        MenuController.GetMenu<HotDealMenu>()!.Show(0, shop, null);
+        var hotDeal = MenuController.GetMenu<HotDealMenu>()!;
+        hotDeal.Show(0, shop, null);
         Run(app, 30);
         Save(app, "shop-hot-deal.png");
+        hotDeal.Show(1, shop, null);
+        Run(app, 30);
+        Save(app, "shop-hot-deal-coins.png");
     }
 
     private static void Run(DesktopApp app, int frames)
