@@ -9,11 +9,28 @@ namespace Brambleguard.Game.Tests.Enemies;
 
 public class UnitRigTests
 {
-    /// <summary>The unit files of walkers, which must hold every clip the walker machine plays.</summary>
-    private static readonly string[] WalkerKinds = ["infantry", "heavy_infantry"];
-
     /// <summary>Clips a walker plays; "at_loop" and "death_loop" may be missing.</summary>
     private static readonly string[] WalkerClips = ["land_loop", "land_end", "mov", "jump_start", "jump", "jump_end", "at", "death"];
+
+    /// <summary>The clips each kind's unit file must hold: every clip its machine plays (and, for the birds and
+    /// the gorillas, the clips whose presence makes the kind what it is).</summary>
+    private static readonly Dictionary<string, string[]> RequiredClips = new()
+    {
+        ["infantry"] = WalkerClips,
+        ["heavy_infantry"] = WalkerClips,
+        ["kamikaze"] = WalkerClips,
+        ["gravedigger"] = [.. WalkerClips, "mov2", "jump_start2", "jump2", "jump_end2", "at2", "death2", "spc_start", "spc_end"],
+        ["senior_gravedigger"] = [.. WalkerClips, "mov2", "jump_start2", "jump2", "jump_end2", "at2", "death2", "spc_start", "spc_end"],
+        ["brisko"] = [.. WalkerClips, "mov2", "spc_start"],
+        ["pyrotechnist"] = [.. WalkerClips, "spc_start", "spc_end", "death2"],
+        ["intelligent"] = ["mov", "mov2", "at", "at_loop", "death"],
+        ["elusive"] = ["mov", "mov2", "spc_start", "spc_loop", "spc_end", "at", "at_loop", "death"],
+        ["sturdy_fellow"] = ["mov", "spc_start", "spc_loop", "spc_end", "at", "at_loop", "death"],
+        ["gorilla"] = ["mov", "jump_start", "jump_end", "change", "at_start", "at_end", "death", "death2", "death_loop"],
+        ["gorilla_big"] = ["mov", "jump_start", "jump_end", "change", "spc_start", "spc_loop", "at_start", "at_end", "death", "death2", "death_loop"],
+        ["pilot"] = ["mov", "at", "death", "death_loop"],
+        ["vostrel"] = ["mov", "at", "death", "death_loop"],
+    };
 
     public static TheoryData<string> ShippedUnits =>
         [.. Services.Assets.List(UnitRig.Folder, ".json").Select(path => Path.GetFileNameWithoutExtension(path))];
@@ -44,13 +61,12 @@ public class UnitRigTests
             Assert.Equal(sprite.Uv with { X = 0f }, hurt.Uv with { X = 0f });
         }
 
-        if (WalkerKinds.Contains(kind))
+        foreach (var clip in RequiredClips.GetValueOrDefault(kind, []))
         {
-            foreach (var clip in WalkerClips)
-            {
-                Assert.True(rig.Clip(clip) is { Length: > 0f }, $"{path}: a walker needs the clip \"{clip}\"");
-            }
+            Assert.True(rig.Clip(clip) is { Length: > 0f }, $"{path}: the kind needs the clip \"{clip}\"");
         }
+
+        Assert.True(kind != "gorilla" && kind != "intelligent" || rig.Clip("spc_start") is null, $"{path}: a \"spc_start\" clip changes the kind");
     }
 
     public static TheoryData<string, string, string> BadFiles => new()
