@@ -6,7 +6,7 @@ namespace Brambleguard.Game;
 /// <summary>
 /// A corn cob: it flies straight and bursts where its tip meets an enemy, burning every enemy within 1.4 cell
 /// radii. A super cob bursts 1.5 times as wide with twice the damage, centred on the cob, shakes the camera and
-/// shows its own effect.
+/// shows its own effect and a comic word.
 /// </summary>
 public sealed class CornAmmo : BaseAmmo
 {
@@ -76,6 +76,7 @@ public sealed class CornAmmo : BaseAmmo
                 _damageRadius * CONST.CORN_SUPER_DAMAGE_RADIUS_COEF * CONST.CELL_RADIUS,
                 _damage * CONST.CORN_SUPER_DAMAGE_COEF,
                 true);
+            ComicsText.Appearance(new Vector2(position.X, position.Y), COMICS_TEXT.KABOOM);
         }
         else
         {

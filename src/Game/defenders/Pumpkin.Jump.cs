@@ -132,6 +132,7 @@ public sealed partial class Pumpkin
                 Instantiate(effect, Transform.Parent, position);
             }
 
+            ComicsText.Appearance(new Vector2(position.X, position.Y), COMICS_TEXT.KABOOM);
             if (kills >= RedPumpkinKills)
             {
                 Tolvek_Progress.IncParam(ACHIEVEMENT.RED_PUMPKIN);

@@ -4,7 +4,7 @@ namespace Brambleguard.Game;
 
 /// <summary>
 /// A rock of the earthquake: it falls straight, the faster ones larger, and bursts on the first enemy it meets,
-/// damaging every enemy within half a cell radius in a cloud of dust and slowing them.
+/// damaging every enemy within half a cell radius in a cloud of dust and slowing them, with a comic word.
 /// </summary>
 public sealed class RockAmmo : BaseAmmo
 {
@@ -50,5 +50,6 @@ public sealed class RockAmmo : BaseAmmo
         MakeSplashDamage(DustExplosion, false);
         MakeSplashSlowdown();
         Destroy(SceneObject);
+        ComicsText.Appearance(new Vector2(_transform.Position.X, _transform.Position.Y), COMICS_TEXT.POW);
     }
 }

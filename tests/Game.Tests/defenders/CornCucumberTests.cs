@@ -74,6 +74,8 @@ public sealed class CornCucumberTests
     public void A_cob_bursts_where_its_tip_meets_an_enemy_and_burns_everything_around(string cob, bool super, float near, float far)
     {
         using var stage = new PlantStage();
+        var words = new List<ComicsText>();
+        PlantStage.ComicWords(words);
         var radius = CONST.CELL_RADIUS;
         var struck = PlantStage.Target(new Vector3(2f, 0f, 0f));
         // A slow cob meets the target's left edge with its tip, so it bursts a tip's length and a tip circle short
@@ -91,6 +93,7 @@ public sealed class CornCucumberTests
         Assert.Equal(near, nearby.damages.Sum(), 4);
         Assert.Equal(far, distant.damages.Sum(), 4);
         Assert.InRange(shot.Transform.Position.X, burst.X, burst.X + 0.02f);
+        Assert.Equal(super ? [COMICS_TEXT.KABOOM] : [], words.Select(w => w.type));
     }
 
     public static TheoryData<string, int, float, bool> Poisons => new()

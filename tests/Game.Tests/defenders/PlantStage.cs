@@ -99,6 +99,14 @@ internal sealed class PlantStage : IDisposable
         return dummy;
     }
 
+    /// <summary>A template registry whose comic word notes every word raised, in <paramref name="words"/>.</summary>
+    public static TemplateBank ComicWords(List<ComicsText> words)
+    {
+        var bank = new SceneObject("bank").AddComponent<TemplateBank>();
+        bank._comicsTextTemplate = new Template("comic", root => words.Add(root.AddComponent<ComicsText>()));
+        return bank;
+    }
+
     /// <summary>Steps frames until <paramref name="condition"/> holds, failing after <paramref name="seconds"/>.</summary>
     public void StepUntil(Func<bool> condition, float seconds, string what) =>
         Assert.True(Host.StepUntil(condition, (int)(seconds / Host.FrameTime)), what);

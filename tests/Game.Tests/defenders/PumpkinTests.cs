@@ -180,6 +180,8 @@ public sealed class PumpkinTests
     public void A_super_explosion_is_wider_and_twice_as_strong(string blast, bool super, float damage)
     {
         using var stage = Stage();
+        var words = new List<ComicsText>();
+        PlantStage.ComicWords(words);
         Upgrade.SetValue(UPGRADE_ENTITY.PUMPKIN, super ? 2 : 0);
         Shelf.all.Add(new Shelf(6, 4, 1));
         var pumpkin = PlacePumpkin(stage);
@@ -198,6 +200,7 @@ public sealed class PumpkinTests
         stage.StepUntil(() => pumpkin.phase == PLANT_PHASE.RELOAD_START, 5f, "the pumpkin never exploded");
 
         Assert.True(MathF.Abs(damage - target.damages.Sum()) < 1e-4f, $"{blast}: {target.damages.Sum()}");
+        Assert.Equal(super ? [COMICS_TEXT.KABOOM] : [], words.Select(w => w.type));
     }
 
     [Fact]

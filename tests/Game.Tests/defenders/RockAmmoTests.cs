@@ -25,10 +25,11 @@ public sealed class RockAmmoTests
     }
 
     [Fact]
-    public void A_rock_bursts_on_the_first_enemy_it_meets_in_dust_damaging_and_slowing_what_is_near()
+    public void A_rock_bursts_on_the_first_enemy_it_meets_in_dust_damaging_and_slowing_what_is_near_with_a_pow()
     {
         using var stage = new PlantStage();
-        var bank = new SceneObject("bank").AddComponent<TemplateBank>();
+        var words = new List<ComicsText>();
+        var bank = PlantStage.ComicWords(words);
         var dusts = 0;
         bank._boom = [null, null, null, new Template("dust", root =>
         {
@@ -49,6 +50,7 @@ public sealed class RockAmmoTests
         Assert.Empty(away.damages);
         Assert.True(under._slowdownTime > 0f && beside._slowdownTime > 0f && away._slowdownTime <= 0f);
         Assert.DoesNotContain(true, under.burns);
+        Assert.Equal([COMICS_TEXT.POW], words.Select(w => w.type));
     }
 
     private static RockAmmo Throw(Vector3 from, float downward)
