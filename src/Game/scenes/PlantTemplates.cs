@@ -63,17 +63,17 @@ public static class PlantTemplates
 
     /// <summary>The tomato, with the tomato it will throw shown in its mouth.</summary>
     public static readonly Template Tomato = Plant<Tomato>(Kinds[2], ShotTemplates.TomatoShot, "tomato_shot", UPGRADE_ENTITY.TOMATO,
-        new Vector2(0.26f, 0.15f), 0.86f, plant => plant.mouth!.SceneObject.AddComponent<SpriteRenderer>().Sprite = ArtLibrary.Current.Sprite(Atlas + "/tomato"));
+        new Vector2(0.325f, 0.19f), 1.15f, plant => plant.mouth!.SceneObject.AddComponent<SpriteRenderer>().Sprite = ArtLibrary.Current.Sprite(Atlas + "/tomato"));
 
     public static readonly Template Pepper =
-        Plant<Pepper>(Kinds[3], ShotTemplates.PepperShot, "pepper_shot", UPGRADE_ENTITY.PEPPER, new Vector2(0.58f, 0.13f), 0.8f);
+        Plant<Pepper>(Kinds[3], ShotTemplates.PepperShot, "pepper_shot", UPGRADE_ENTITY.PEPPER, new Vector2(0.725f, 0.16f), 1f);
 
     /// <summary>The corn: the cob sticking out of its husks is the loaded cob that shows the super cob.</summary>
     public static readonly Template Corn = Plant<Corn>(Kinds[4], ShotTemplates.CornShot, "corn_shot", UPGRADE_ENTITY.CORN,
-        new Vector2(0.3f, 0.5f), 0.86f, plant => plant.head = plant.Transform.Find("stem/head/cob")?.SceneObject.GetComponent<MeshRenderer>());
+        new Vector2(0.375f, 0.625f), 1.1f, plant => plant.head = plant.Transform.Find("stem/head/cob")?.SceneObject.GetComponent<MeshRenderer>());
 
     public static readonly Template Cucumber =
-        Plant<Cucumber>(Kinds[5], ShotTemplates.CucumberShot, "cucumber_shot", UPGRADE_ENTITY.CUCUMBER, new Vector2(0.54f, 0.13f), 0.8f);
+        Plant<Cucumber>(Kinds[5], ShotTemplates.CucumberShot, "cucumber_shot", UPGRADE_ENTITY.CUCUMBER, new Vector2(0.675f, 0.16f), 1f);
 
     public static readonly Template Pumpkin = Plant<Pumpkin>(Kinds[6], null, null, UPGRADE_ENTITY.PUMPKIN, Vector2.Zero, 0.5f, ShotTemplates.FitPumpkin);
 

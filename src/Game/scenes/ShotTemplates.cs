@@ -25,6 +25,9 @@ public static class ShotTemplates
     private const int TomatoSplash = 1;
     private const int SuperShotEffect = 4;
 
+    /// <summary>The pumpkin's cell marker is the selection arrow, drawn larger.</summary>
+    private const float ArrowScale = 2f;
+
     /// <summary>The pumpkin's super body lies a quarter of its atlas to the right of the ordinary one.</summary>
     private static readonly Vector2 SuperBodyOffset = new(0.25f, 0f);
 
@@ -35,7 +38,7 @@ public static class ShotTemplates
     public static readonly Template Strip = new("Fire", root =>
     {
         root.AddComponent<MeshRenderer>().Material =
-            new Material(ShaderKind.Additive, ArtLibrary.Current.Picture(FlamePicture)) { Name = "fire" };
+            new Material(ShaderKind.Plain, ArtLibrary.Current.Picture(FlamePicture)) { Name = "fire" };
         root.AddComponent<Fire>();
     });
 
@@ -63,7 +66,7 @@ public static class ShotTemplates
     {
         root.AddComponent<RockAmmo>().ammoId = GorillaEnemy.VineCutterAmmoId;
         var picture = new SceneObject("picture", root.Transform);
-        picture.Transform.LocalScale = Vector3.One * 0.8f;
+        picture.Transform.LocalScale = Vector3.One * 1.3f;
         picture.AddComponent<SpriteRenderer>().Sprite = ArtLibrary.Current.Sprite(PlantTemplates.Atlas + "/rock");
     });
 
@@ -105,6 +108,7 @@ public static class ShotTemplates
 
         var arrow = new SceneObject("arrow", pumpkin.Transform);
         arrow.Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
+        arrow.Transform.LocalScale = Vector3.One * ArrowScale;
         var renderer = arrow.AddComponent<SpriteRenderer>();
         renderer.Sprite = ArtLibrary.Current.Sprite(PlantTemplates.Atlas + "/arrow");
         renderer.Enabled = false;

@@ -64,7 +64,14 @@ public sealed partial class UnitRig
 
             var renderer = partObject.AddComponent<MeshRenderer>();
             renderer.Mesh = QuadOf(sprite, part.Pivot ?? sprite.Pivot);
-            renderer.Material = _material ??= new Material(ShaderKind.Plain, sprite.Texture) { Name = Kind };
+            // One material serves every unit of the kind; a new one comes with a new atlas (a window opened
+            // again in the same process loads its pictures anew).
+            if (_material?.MainTexture != sprite.Texture)
+            {
+                _material = new Material(ShaderKind.Plain, sprite.Texture) { Name = Kind };
+            }
+
+            renderer.Material = _material;
             renderer.DepthOffset = part.Z;
             if (part.Name == "body")
             {

@@ -1,0 +1,141 @@
+using Brambleguard.Desktop.Tests.Support;
+using Brambleguard.Engine;
+using Brambleguard.Engine.Input;
+using Brambleguard.Engine.Objects;
+using Brambleguard.Engine.Time;
+using Brambleguard.Game;
+using static Brambleguard.Desktop.Tests.Support.BattleWindow;
+
+namespace Brambleguard.Desktop.Tests.Plants;
+
+/// <summary>
+/// Each of the other plants in location 0's first level in the real window, standing in the middle place: holding
+/// its aim at the nearest walker, and its shot landing (the tomato's splash, the pepper's burning strip, the
+/// corn's burst, the cucumber's poisoning, the pumpkin on its cell and its explosion); and the earthquake's rocks
+/// falling. The pictures are written as <see cref="BattleWindow"/> writes them.
+/// </summary>
+[Collection(DisplayCollection.Name)]
+public sealed class OtherPlantsPictureTests : IDisposable
+{
+    private readonly WindowTestScope _scope = new();
+    private readonly IRandomSource _random = Services.Random;
+
+    public OtherPlantsPictureTests() => Services.Random = new SeededRandom(5);
+
+    public void Dispose()
+    {
+        Services.Random = _random;
+        _scope.Dispose();
+    }
+
+    public static TheoryData<string> Kinds => ["tomato", "pepper", "corn", "cucumber"];
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_plant_aims_with_its_dotted_line_and_its_shot_lands_on_the_walker(string kind)
+    {
+        using var window = Battle(kind switch
+        {
+            "tomato" => PlantTemplates.Tomato,
+            "pepper" => PlantTemplates.Pepper,
+            "corn" => PlantTemplates.Corn,
+            _ => PlantTemplates.Cucumber,
+        });
+        var walker = AimAtNearestWalker(window);
+        window.Run(() => Plant(1).phase == PLANT_PHASE.AIM_LOOP, 2 * FramesPerSecond);
+        window.Run(6);
+        var dots = window.AfterRenderQuads();
+        window.Save(kind + "-aiming.png");
+        window.Input.ReleaseButton();
+        Assert.InRange(dots, 3, 400);
+
+        Func<bool> landed = kind switch
+        {
+            "pepper" => () => Strips() > 0,
+            "cucumber" => () => walker._poisonTime > 0f,
+            _ => () => Boom.all.Count > 0,
+        };
+        window.Run(landed, 4 * FramesPerSecond);
+        window.Run(kind == "pepper" ? 8 : 3);
+        window.Save(kind + "-landing.png");
+    }
+
+    [Fact]
+    public void The_pumpkin_marks_its_cell_jumps_onto_it_and_explodes()
+    {
+        using var window = Battle(PlantTemplates.Pumpkin);
+        var pumpkin = (Pumpkin)Plant(1);
+        AimAtNearestWalker(window);
+        window.Run(6);
+        window.Save("pumpkin-aiming.png");
+        Assert.True(pumpkin.arrow!.Enabled);
+        window.Input.ReleaseButton();
+
+        window.Run(() => pumpkin.phase == PLANT_PHASE.AIM_LOOP, FramesPerSecond);
+        window.Run(() => pumpkin.Transform.Position.Y > pumpkin.targetPosition.Y + 1f || pumpkin.phase > PLANT_PHASE.AIM_LOOP, 2 * FramesPerSecond);
+        window.Save("pumpkin-jumping.png");
+        window.Run(() => pumpkin.phase >= PLANT_PHASE.ATTACK, 3 * FramesPerSecond);
+        window.Run(4);
+        window.Save("pumpkin-landed.png");
+        window.Run(() => Boom.all.Count > 0, 4 * FramesPerSecond);
+        window.Run(4);
+        window.Save("pumpkin-explosion.png");
+    }
+
+    [Fact]
+    public void The_eggplant_stands_and_raises_itself_but_makes_no_shot()
+    {
+        using var window = Battle(PlantTemplates.Eggplant);
+        AimAtNearestWalker(window);
+        window.Run(() => Plant(1).phase == PLANT_PHASE.AIM_LOOP, 2 * FramesPerSecond);
+        window.Save("eggplant-aiming.png");
+        window.Input.ReleaseButton();
+        window.Run(30);
+
+        Assert.DoesNotContain(Control.Transform.Children, c => c.SceneObject.GetComponent<BaseAmmo>() is not null);
+    }
+
+    [Fact]
+    public void The_earthquakes_rocks_fall_onto_the_field_and_burst_in_dust()
+    {
+        using var window = Battle(PlantTemplates.Corn);
+        window.Run(() => NearestWalker() is { } w && w.Transform.Position.X < 3f, 60 * FramesPerSecond, draw: false);
+        Bonuses.canShake = true;
+        window.Tap(Key.Digit4);
+        window.Run(() => Rocks() >= 3, FramesPerSecond);
+        window.Save("earthquake-rocks.png");
+        window.Run(() => Rocks() == 0, 3 * FramesPerSecond);
+        Assert.False(Bonuses.canShake);
+    }
+
+    /// <summary>The level with <paramref name="plant"/> in its three places, in play.</summary>
+    private BattleWindow Battle(Template plant)
+    {
+        var window = new BattleWindow(_scope.DataPath);
+        window.StartPlay();
+        TemplateBank._this!._plantTemplates[(int)PLANT_TYPE.SUNFLOWER_AG] = plant;
+        GameLogic.PreStartLevel(false);
+        window.StartPlay();
+        return window;
+    }
+
+    /// <summary>Waits for a walker to come near on foot (in a jump it is drawn away from where it stands), selects
+    /// the middle plant and presses on the walker, holding.</summary>
+    private static BaseEnemy AimAtNearestWalker(BattleWindow window)
+    {
+        window.Run(
+            () => NearestWalker() is JumpEnemy { _phase: JUMP_ENEMY_PHASE.MOVE_IN_CELL or JUMP_ENEMY_PHASE.MOVE_TO_CELL } w && w.Transform.Position.X < 3f,
+            60 * FramesPerSecond,
+            draw: false);
+        var walker = NearestWalker()!;
+        window.Tap(Key.Digit2);
+        window.Run(3);
+        window.Input.MovePointer(ScreenOf(Center(walker))).PressButton();
+        window.Run(2);
+        return walker;
+    }
+
+    private static int Strips() => Control.Transform.Children.Count(c => c.SceneObject.GetComponent<Fire>() is not null);
+
+    private static int Rocks() => Control.Transform.Children.Count(c => c.SceneObject.GetComponent<RockAmmo>() is not null);
+}
