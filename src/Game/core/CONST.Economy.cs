@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Brambleguard.Game;
 
 /// <summary>Prices, packs, lives, offers, difficulty and the rules of the continue and the level end.</summary>
@@ -38,33 +40,33 @@ public static partial class CONST
     public const int PRICE_VIDEO = 100;
 
     /// <summary>Days after which come-back reminders are scheduled.</summary>
-    public static readonly float[] NOTIFICATION_PERIOD = [1.0f, 3.0f, 7.0f, 15.0f, 30.0f];
+    public static readonly ImmutableArray<float> NOTIFICATION_PERIOD = [1.0f, 3.0f, 7.0f, 15.0f, 30.0f];
 
     /// <summary>Coins per completed achievement, by achievement.</summary>
-    public static readonly int[] COINS_ACHIEVEMENT = new int[32];
+    public static readonly ImmutableArray<int> COINS_ACHIEVEMENT = [.. new int[32]];
 
     /// <summary>Entries 0 to 7: first upgrade of upgrade entity 0 to 7 (sunflower to fertilizer); entries 8 to
     /// 15: the second upgrade.</summary>
-    public static readonly int[] PRICE_PLANT =
+    public static readonly ImmutableArray<int> PRICE_PLANT =
         [2000, 2200, 5000, 4000, 4500, 3500, 6000, 62500, 9500, 10000, 10500, 9500, 10000, 10500, 11000, 75000];
 
     /// <summary>Power-up pack and unlock prices in coins.</summary>
-    public static readonly int[] PRICE_SPEC = [275, 699, 200, 499, 350, 899, 2999, 5000, 5000];
+    public static readonly ImmutableArray<int> PRICE_SPEC = [275, 699, 200, 499, 350, 899, 2999, 5000, 5000];
 
     /// <summary>Charges a pack adds; index = slot + 7 × power-up id.</summary>
-    public static readonly int[] POWERUP_ADD_COUNT = [0, 0, 0, 0, 1, 3, 5, 0, 0, 1, 3, 0, 0, 5, 1, 3, 0, 0, 0, 0, 5];
+    public static readonly ImmutableArray<int> POWERUP_ADD_COUNT = [0, 0, 0, 0, 1, 3, 5, 0, 0, 1, 3, 0, 0, 5, 1, 3, 0, 0, 0, 0, 5];
 
     /// <summary>Coins of the five coin packs.</summary>
-    public static readonly int[] PRICE_COINS = [5000, 10500, 28000, 62500, 140000];
+    public static readonly ImmutableArray<int> PRICE_COINS = [5000, 10500, 28000, 62500, 140000];
 
     /// <summary>Combined level numbers played at difficulty 0 whatever the player's difficulty.</summary>
-    public static readonly int[] COMPLEXITY_IGNORE_LEVELS = [7, 12, 13, 16, 20, 24, 26, 28, 40, 42];
+    public static readonly ImmutableArray<int> COMPLEXITY_IGNORE_LEVELS = [7, 12, 13, 16, 20, 24, 26, 28, 40, 42];
 
     /// <summary>Sacks-lost limit per location used by the difficulty rule.</summary>
-    public static readonly int[] LOCATION_BAGS = [2, 3, 4, 5];
+    public static readonly ImmutableArray<int> LOCATION_BAGS = [2, 3, 4, 5];
 
     /// <summary>Display order of the achievements.</summary>
-    public static readonly int[] ACHIEVEMENT_ORDER =
+    public static readonly ImmutableArray<int> ACHIEVEMENT_ORDER =
     [
         0, 1, 4, 9, 10, 2, 3, 8, 11, 5, 6, 12, 7, 13, 14, 15,
         17, 16, 18, 19, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 31,
@@ -74,7 +76,7 @@ public static partial class CONST
     public static readonly float STAR_TRESHOLD = 0.15f;
 
     /// <summary>Stars needed to open locations 0 to 3.</summary>
-    public static readonly int[] LOCATION_START_PRICE = [0, 60, 135, 180];
+    public static readonly ImmutableArray<int> LOCATION_START_PRICE = [0, 60, 135, 180];
 
     /// <summary>Lives when full.</summary>
     public static readonly int MAX_LIFE_COUNT = 5;
@@ -95,8 +97,8 @@ public static partial class CONST
     public static readonly float END_LEVEL_DELAY = 4.0f;
 
     /// <summary>Charges of the three discount power-up packs.</summary>
-    public static readonly int[] DISCOUNT_PACK_POWERUP_COUNT = [9, 15, 11];
+    public static readonly ImmutableArray<int> DISCOUNT_PACK_POWERUP_COUNT = [9, 15, 11];
 
     /// <summary>Medals of the three medal packs.</summary>
-    public static readonly int[] MEDAL_PRICE = [5, 15, 50];
+    public static readonly ImmutableArray<int> MEDAL_PRICE = [5, 15, 50];
 }

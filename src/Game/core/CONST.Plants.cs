@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Brambleguard.Game;
 
 /// <summary>Plant ballistics, damage and reloads, and what gadget levels 1 to 3 add to each plant.</summary>
@@ -115,29 +117,29 @@ public static partial class CONST
     public const float RELOAD_TIME = 10.0f;
 
     // Damage added by gadget levels 1 to 3.
-    public static readonly float[] SUNFLOWER_SECRET_ADD_DAMAGE = [0.31f, 0.61f, 0.91f];
-    public static readonly float[] PEAS_SECRET_ADD_DAMAGE = [0.31f, 0.61f, 0.91f];
-    public static readonly float[] TOMATO_SECRET_ADD_DAMAGE = [0.75f, 1.5f, 2.25f];
-    public static readonly float[] CUCUMBER_SECRET_ADD_DAMAGE = [0.75f, 1.5f, 2.25f];
-    public static readonly float[] PUMPKIN_SECRET_ADD_DAMAGE = [1.0f, 2.0f, 3.0f];
-    public static readonly float[] CORN_SECRET_ADD_DAMAGE = [1.0f, 2.0f, 3.0f];
-    public static readonly float[] PEPPER_SECRET_ADD_DAMAGE = [1.0f, 2.0f, 3.0f];
+    public static readonly ImmutableArray<float> SUNFLOWER_SECRET_ADD_DAMAGE = [0.31f, 0.61f, 0.91f];
+    public static readonly ImmutableArray<float> PEAS_SECRET_ADD_DAMAGE = [0.31f, 0.61f, 0.91f];
+    public static readonly ImmutableArray<float> TOMATO_SECRET_ADD_DAMAGE = [0.75f, 1.5f, 2.25f];
+    public static readonly ImmutableArray<float> CUCUMBER_SECRET_ADD_DAMAGE = [0.75f, 1.5f, 2.25f];
+    public static readonly ImmutableArray<float> PUMPKIN_SECRET_ADD_DAMAGE = [1.0f, 2.0f, 3.0f];
+    public static readonly ImmutableArray<float> CORN_SECRET_ADD_DAMAGE = [1.0f, 2.0f, 3.0f];
+    public static readonly ImmutableArray<float> PEPPER_SECRET_ADD_DAMAGE = [1.0f, 2.0f, 3.0f];
 
     // Reload steps saved by gadget levels 1 to 3.
-    public static readonly int[] SUNFLOWER_SECRET_SAVING_CHARGE_COUNT = [1, 1, 0];
-    public static readonly int[] PEAS_SECRET_SAVING_CHARGE_COUNT = [1, 1, 0];
-    public static readonly int[] TOMATO_SECRET_SAVING_CHARGE_COUNT = [1, 2, 0];
-    public static readonly int[] CUCUMBER_SECRET_SAVING_CHARGE_COUNT = [1, 2, 0];
-    public static readonly int[] PUMPKIN_SECRET_SAVING_CHARGE_COUNT = [1, 2, 2];
-    public static readonly int[] CORN_SECRET_SAVING_CHARGE_COUNT = [1, 2, 2];
-    public static readonly int[] PEPPER_SECRET_SAVING_CHARGE_COUNT = [1, 2, 2];
+    public static readonly ImmutableArray<int> SUNFLOWER_SECRET_SAVING_CHARGE_COUNT = [1, 1, 0];
+    public static readonly ImmutableArray<int> PEAS_SECRET_SAVING_CHARGE_COUNT = [1, 1, 0];
+    public static readonly ImmutableArray<int> TOMATO_SECRET_SAVING_CHARGE_COUNT = [1, 2, 0];
+    public static readonly ImmutableArray<int> CUCUMBER_SECRET_SAVING_CHARGE_COUNT = [1, 2, 0];
+    public static readonly ImmutableArray<int> PUMPKIN_SECRET_SAVING_CHARGE_COUNT = [1, 2, 2];
+    public static readonly ImmutableArray<int> CORN_SECRET_SAVING_CHARGE_COUNT = [1, 2, 2];
+    public static readonly ImmutableArray<int> PEPPER_SECRET_SAVING_CHARGE_COUNT = [1, 2, 2];
 
     // Ammunition added by gadget levels 1 to 3.
-    public static readonly int[] SUNFLOWER_SECRET_ADD_AMMO = [0, 0, 1];
-    public static readonly int[] PEAS_SECRET_ADD_AMMO = [0, 0, 1];
-    public static readonly int[] TOMATO_SECRET_ADD_AMMO = [0, 0, 1];
-    public static readonly int[] CUCUMBER_SECRET_ADD_AMMO = [0, 0, 1];
-    public static readonly int[] PUMPKIN_SECRET_ADD_AMMO = [0, 0, 0];
-    public static readonly int[] CORN_SECRET_ADD_AMMO = [0, 0, 0];
-    public static readonly int[] PEPPER_SECRET_ADD_AMMO = [0, 0, 0];
+    public static readonly ImmutableArray<int> SUNFLOWER_SECRET_ADD_AMMO = [0, 0, 1];
+    public static readonly ImmutableArray<int> PEAS_SECRET_ADD_AMMO = [0, 0, 1];
+    public static readonly ImmutableArray<int> TOMATO_SECRET_ADD_AMMO = [0, 0, 1];
+    public static readonly ImmutableArray<int> CUCUMBER_SECRET_ADD_AMMO = [0, 0, 1];
+    public static readonly ImmutableArray<int> PUMPKIN_SECRET_ADD_AMMO = [0, 0, 0];
+    public static readonly ImmutableArray<int> CORN_SECRET_ADD_AMMO = [0, 0, 0];
+    public static readonly ImmutableArray<int> PEPPER_SECRET_ADD_AMMO = [0, 0, 0];
 }

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Brambleguard.Game;
 
 /// <summary>Level points for kills, hits and rewards, and the levels and times of the tutorials, hints and
@@ -69,10 +71,10 @@ public static partial class CONST
     public const float INTRO_FADE_TIME = 1.0f;
 
     /// <summary>Multi-kill points by the number of kills of one explosion.</summary>
-    public static readonly int[] KILL_POINTS = [0, 0, 5, 10, 15, 20];
+    public static readonly ImmutableArray<int> KILL_POINTS = [0, 0, 5, 10, 15, 20];
 
     /// <summary>Points of a parachuted plant box by its id (0 pepper to 5 corn).</summary>
-    public static readonly int[] PARASHUTE_BOX_POINTS = [45, 35, 35, 25, 25, 60];
+    public static readonly ImmutableArray<int> PARASHUTE_BOX_POINTS = [45, 35, 35, 25, 25, 60];
 
     /// <summary>Points per sack health point healed by a continue or the first-aid power-up.</summary>
     public static readonly int FIRST_AID_POINTS = 1000;
@@ -84,13 +86,13 @@ public static partial class CONST
     public static readonly int ANNIHILATION_POINTS = 150;
 
     // Levels on which a power-up is switched off: none.
-    public static readonly int[] FIRS_AID_INACTIVE_LEVEL_NUMBERS = [];
-    public static readonly int[] UNTOUCHABLE_INACTIVE_LEVEL_NUMBERS = [];
-    public static readonly int[] ANNIHILATION_INACTIVE_LEVEL_NUMBERS = [];
+    public static readonly ImmutableArray<int> FIRS_AID_INACTIVE_LEVEL_NUMBERS = [];
+    public static readonly ImmutableArray<int> UNTOUCHABLE_INACTIVE_LEVEL_NUMBERS = [];
+    public static readonly ImmutableArray<int> ANNIHILATION_INACTIVE_LEVEL_NUMBERS = [];
 
     /// <summary>By upgrade entity 0 to 6: the combined level on which that plant is offered as a temporary
     /// upgrade; -1 none.</summary>
-    public static readonly int[] TEMP_UPGRADE_LEVEL = [27, -1, 75, -1, 38, -1, -1];
+    public static readonly ImmutableArray<int> TEMP_UPGRADE_LEVEL = [27, -1, 75, -1, 38, -1, -1];
 
     /// <summary>Seconds of play before the temporary-upgrade offer.</summary>
     public static readonly float TEMP_UPGRADE_TIME = 15.0f;

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Brambleguard.Game;
 
 /// <summary>Enemies, allies, bonuses and effects: health, speed, damage, timings and the difficulty speed
@@ -124,11 +126,11 @@ public static partial class CONST
     public const float CARROT_BOMBER_HEALTH = 10.5f;
 
     /// <summary>Time points (fraction of a bonus's life) of a bonus's blink curve.</summary>
-    public static readonly float[] BONUS_FLASH_TIMES =
+    public static readonly ImmutableArray<float> BONUS_FLASH_TIMES =
         [0.0f, 0.51f, 0.595f, 0.68f, 0.765f, 0.85f, 0.903f, 0.956f, 1.0f];
 
     /// <summary>Visibility at <see cref="BONUS_FLASH_TIMES"/>, interpolated linearly.</summary>
-    public static readonly float[] BONUS_FLASH_VALUES = [1.0f, 1.0f, 0.4f, 1.0f, 0.3f, 1.0f, 0.2f, 1.0f, 0.0f];
+    public static readonly ImmutableArray<float> BONUS_FLASH_VALUES = [1.0f, 1.0f, 0.4f, 1.0f, 0.3f, 1.0f, 0.2f, 1.0f, 0.0f];
 
     /// <summary>Multiplier of the health bonus chance while the sacks hold less than 3 health.</summary>
     public static readonly float FERTILIZER_EXTRA_MUL = 2.0f;
@@ -137,12 +139,12 @@ public static partial class CONST
     public static readonly float AERO_BONUS_TAP_RADIUS = 0.6f;
 
     // Parachuted plant boxes by id: 0 pepper, 1 cucumber, 2 tomato, 3 sunflower, 4 peas, 5 corn.
-    public static readonly float[] PARASHUTE_ENEMY_HEALTH = [0.5f, 0.5f, 3.0f, 1.0f, 0.5f, 6.0f];
-    public static readonly float[] PARASHUTE_ENEMY_POINTS = [5.0f, 5.0f, 5.0f, 5.0f, 5.0f, 5.0f];
-    public static readonly float[] PARASHUTE_ENEMY_PENALTY = [10.0f, 10.0f, 5.0f, 2.5f, 10.0f, 10.0f];
+    public static readonly ImmutableArray<float> PARASHUTE_ENEMY_HEALTH = [0.5f, 0.5f, 3.0f, 1.0f, 0.5f, 6.0f];
+    public static readonly ImmutableArray<float> PARASHUTE_ENEMY_POINTS = [5.0f, 5.0f, 5.0f, 5.0f, 5.0f, 5.0f];
+    public static readonly ImmutableArray<float> PARASHUTE_ENEMY_PENALTY = [10.0f, 10.0f, 5.0f, 2.5f, 10.0f, 10.0f];
 
     // Speed factors by difficulty + 2: walkers; birds, bombers and air drops; gorillas.
-    public static readonly float[] JUMP_SPEED_MUL = [0.7f, 0.85f, 1.0f, 1.1f, 1.2f];
-    public static readonly float[] FLY_SPEED_MUL = [0.8f, 0.9f, 1.0f, 1.05f, 1.1f];
-    public static readonly float[] OTHER_SPEED_MUL = [0.9f, 0.9f, 1.0f, 1.05f, 1.1f];
+    public static readonly ImmutableArray<float> JUMP_SPEED_MUL = [0.7f, 0.85f, 1.0f, 1.1f, 1.2f];
+    public static readonly ImmutableArray<float> FLY_SPEED_MUL = [0.8f, 0.9f, 1.0f, 1.05f, 1.1f];
+    public static readonly ImmutableArray<float> OTHER_SPEED_MUL = [0.9f, 0.9f, 1.0f, 1.05f, 1.1f];
 }

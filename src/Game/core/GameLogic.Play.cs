@@ -86,7 +86,7 @@ public sealed partial class GameLogic
             return;
         }
 
-        var entity = Array.IndexOf(CONST.TEMP_UPGRADE_LEVEL, _levelLocationNumber);
+        var entity = CONST.TEMP_UPGRADE_LEVEL.IndexOf(_levelLocationNumber);
         if (entity < 0 || Upgrade.GetValue((UPGRADE_ENTITY)entity) > 1)
         {
             return;

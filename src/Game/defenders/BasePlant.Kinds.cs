@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 
 namespace Brambleguard.Game;
@@ -44,9 +45,9 @@ public partial class BasePlant
     private sealed record PlantKind(
         string? word,
         int shotCost,
-        float[] gadgetDamage,
-        int[] gadgetSaving,
-        int[]? gadgetAmmo,
+        ImmutableArray<float> gadgetDamage,
+        ImmutableArray<int> gadgetSaving,
+        ImmutableArray<int>? gadgetAmmo,
         int bonusSaving,
         GlowPlacement? glow = null);
 

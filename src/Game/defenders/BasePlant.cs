@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Brambleguard.Engine.Animation;
 using Brambleguard.Engine.Audio;
@@ -21,7 +22,7 @@ public partial class BasePlant : Behaviour
     public const float SIZE = 0.8f;
 
     /// <summary>The clip of each phase, by <see cref="PLANT_PHASE"/> 0 to 9.</summary>
-    public static readonly string[] _animName =
+    public static readonly ImmutableArray<string> _animName =
         ["idle", "at_start", "aim_loop", "at", "at_loop", "at_end", "rel_start", "rel_loop", "rel_end", "victory"];
 
     /// <summary>Decorations of upgrade levels 1 and 2: empty, or exactly two entries, either of which may be null

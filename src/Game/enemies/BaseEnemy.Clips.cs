@@ -27,7 +27,7 @@ public partial class BaseEnemy
     {
         var names = animName;
         var length = (uint)anim < (uint)animLength.Length ? animLength[anim] : 0f;
-        if (length > 0f && names is not null && (uint)anim < (uint)names.Length)
+        if (length > 0f && (uint)anim < (uint)names.Length)
         {
             if (!blend)
             {
@@ -38,7 +38,7 @@ public partial class BaseEnemy
             return length - time;
         }
 
-        var name = names is not null && (uint)anim < (uint)names.Length ? names[anim] : anim.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var name = (uint)anim < (uint)names.Length ? names[anim] : anim.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Log.Error("NO ANIMATION: " + name);
         this.anim?.Stop();
         _currentAnim = -1;

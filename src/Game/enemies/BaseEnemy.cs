@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Brambleguard.Engine.Objects;
 
@@ -55,7 +56,7 @@ public partial class BaseEnemy : Behaviour
     public float healthMax => _healthMax;
 
     /// <summary>The kind's clip names by clip index; none in the base.</summary>
-    public virtual string[]? animName => null;
+    public virtual ImmutableArray<string> animName => [];
 
     public int GetIndex() => _index;
 

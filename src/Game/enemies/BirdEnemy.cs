@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Brambleguard.Engine.Audio;
 
@@ -29,7 +30,7 @@ public partial class BirdEnemy : FlyingEnemy
     /// <summary>The chance that a flap cycle plays the glide variation.</summary>
     private const float GlideChance = 0.2f;
 
-    public static readonly string[] _animName = ["mov", "mov2", "spc_start", "spc_loop", "spc_end", "at", "at_loop", "death"];
+    public static readonly ImmutableArray<string> _animName = ["mov", "mov2", "spc_start", "spc_loop", "spc_end", "at", "at_loop", "death"];
 
     public BIRD_ENEMY_PHASE _phase = BIRD_ENEMY_PHASE.NO;
 
@@ -47,7 +48,7 @@ public partial class BirdEnemy : FlyingEnemy
     /// <summary>Played when the special starts.</summary>
     public AudioClip? specSound;
 
-    public override string[]? animName => _animName;
+    public override ImmutableArray<string> animName => _animName;
 
     protected override IReadOnlyList<string> SlowedClips => LengthOf(Mov2) > 0f ? ["mov", "mov2"] : ["mov"];
 

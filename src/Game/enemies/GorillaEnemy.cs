@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Brambleguard.Engine.Audio;
 
@@ -17,7 +18,7 @@ public partial class GorillaEnemy : BaseEnemy
     /// <summary>Drum loops of the big gorilla before its hit.</summary>
     private const int DrumLoops = CONST.GORILLA_SPECIAL_LOOP_COUNT;
 
-    public static readonly string[] _animName =
+    public static readonly ImmutableArray<string> _animName =
         ["mov", "jump_start", "jump_end", "change", "spc_start", "spc_loop", "at_start", "at_end", "death", "death2", "death_loop"];
 
     public GORILLA_PHASE _phase = GORILLA_PHASE.NO;
@@ -44,7 +45,7 @@ public partial class GorillaEnemy : BaseEnemy
 
     public bool isBig => _isBig;
 
-    public override string[]? animName => _animName;
+    public override ImmutableArray<string> animName => _animName;
 
     private int Points => _isBig ? CONST.BIG_GORILLA_DEATH_POINTS : CONST.GORILLA_DEATH_POINTS;
 

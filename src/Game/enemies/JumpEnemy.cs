@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 
 namespace Brambleguard.Game;
@@ -14,7 +15,7 @@ public partial class JumpEnemy : BaseEnemy
     public const float JumpTime = 0.6f;
 
     /// <summary>The walker clip names by <see cref="JUMP_ENEMY_ANIM"/>.</summary>
-    public static readonly string[] _animName =
+    public static readonly ImmutableArray<string> _animName =
     [
         "land_loop", "land_end", "mov", "jump_start", "jump", "jump_end", "mov2", "jump_start2", "jump2", "jump_end2",
         "spc_start", "spc_end", "at", "at_loop", "at2", "at_loop2", "death", "death_loop", "death2", "death_loop2",
@@ -52,7 +53,7 @@ public partial class JumpEnemy : BaseEnemy
     /// <summary>The sack it heads for: 0 upper, 1 lower.</summary>
     public int _target;
 
-    public override string[]? animName => _animName;
+    public override ImmutableArray<string> animName => _animName;
 
     public bool IsDescent() => _phase < JUMP_ENEMY_PHASE.MOVE_IN_CELL;
 

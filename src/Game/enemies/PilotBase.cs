@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 
 namespace Brambleguard.Game;
@@ -16,7 +17,7 @@ public abstract partial class PilotBase : FlyingEnemy
     /// answering the same slot must not hang the set-up).</summary>
     private const int MaxSlotDraws = 64;
 
-    public static readonly string[] _animName = ["mov", "at", "death", "death_loop"];
+    public static readonly ImmutableArray<string> _animName = ["mov", "at", "death", "death_loop"];
 
     public PILOT_PHASE _phase = PILOT_PHASE.NO;
 
@@ -34,7 +35,7 @@ public abstract partial class PilotBase : FlyingEnemy
     public Vector3 _startDeathPosition;
     public Vector3 _startDeathVelocity;
 
-    public override string[]? animName => _animName;
+    public override ImmutableArray<string> animName => _animName;
 
     protected override IReadOnlyList<string> SlowedClips => ["mov", "at"];
 

@@ -19,7 +19,7 @@ public sealed partial class WinLoseMenu
     /// <paramref name="level"/> is 1 or less, and what keeping it costs.</summary>
     public static bool TempUpgradeOfferDue(out int plant, out int level, out int price)
     {
-        plant = Array.IndexOf(CONST.TEMP_UPGRADE_LEVEL, GameLogic.levelLocationNumber);
+        plant = CONST.TEMP_UPGRADE_LEVEL.IndexOf(GameLogic.levelLocationNumber);
         level = plant >= 0 ? Upgrade.GetValue((UPGRADE_ENTITY)plant) : 0;
         price = 0;
         if (plant < 0 || level > 1)

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Brambleguard.Game;
 
 /// <summary>
@@ -64,7 +66,7 @@ public sealed partial class Discount
     private const int MaxOffers = CONST.DISCOUNT_MAX_COUNT;
 
     /// <summary>The plant of each plant description.</summary>
-    public static readonly UPGRADE_ENTITY[] SLOT_PLANT_DESCRIPTION_to_UPGRADE_ENTITY =
+    public static readonly ImmutableArray<UPGRADE_ENTITY> SLOT_PLANT_DESCRIPTION_to_UPGRADE_ENTITY =
     [
         UPGRADE_ENTITY.SUNFLOWER, UPGRADE_ENTITY.TOMATO, UPGRADE_ENTITY.PUMPKIN, UPGRADE_ENTITY.PEAS,
         UPGRADE_ENTITY.CUCUMBER, UPGRADE_ENTITY.CORN, UPGRADE_ENTITY.PEPPER,

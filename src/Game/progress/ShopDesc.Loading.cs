@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 
 namespace Brambleguard.Game;
@@ -67,7 +68,7 @@ public sealed partial class ShopDesc
     private static int ConstEntry(string cell, TextTableRow row, string column)
     {
         var colon = cell.IndexOf(':', StringComparison.Ordinal);
-        var table = colon < 0 ? null : cell[..colon] switch
+        ImmutableArray<int>? table = colon < 0 ? null : cell[..colon] switch
         {
             nameof(CONST.PRICE_PLANT) => CONST.PRICE_PLANT,
             nameof(CONST.PRICE_SPEC) => CONST.PRICE_SPEC,
@@ -75,15 +76,15 @@ public sealed partial class ShopDesc
             nameof(CONST.MEDAL_PRICE) => CONST.MEDAL_PRICE,
             _ => null,
         };
-        if (table is null)
+        if (table is not { } entries)
         {
             throw new TextTableException(PATH, row.line,
                 $"column {column} of row {row.id} must name PRICE_PLANT, PRICE_SPEC, PRICE_COINS or MEDAL_PRICE and an entry; found \"{cell}\"", column);
         }
 
         var entry = ReadNumber(cell[(colon + 1)..], row, column);
-        return entry < table.Length
-            ? table[entry]
+        return entry < entries.Length
+            ? entries[entry]
             : throw new TextTableException(PATH, row.line,
                 $"column {column} of row {row.id}: {cell[..colon]} has no entry {entry}", column);
     }

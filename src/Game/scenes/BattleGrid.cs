@@ -1,6 +1,7 @@
+using System.Collections.Immutable;
 using Brambleguard.Engine.Objects;
-using Brambleguard.Engine.Rendering;
 using Brambleguard.Engine.Rendering.Art;
+using Brambleguard.Engine.Rendering;
 
 namespace Brambleguard.Game;
 
@@ -11,7 +12,7 @@ namespace Brambleguard.Game;
 public static class BattleGrid
 {
     /// <summary>The decorations a level text may place, by name.</summary>
-    public static readonly string[] DecorationNames = ["tree", "bush", "grave", "rock", "fence", "cactus"];
+    public static readonly ImmutableArray<string> DecorationNames = ["tree", "bush", "grave", "rock", "fence", "cactus"];
 
     /// <summary>The picture of a location's platform tiles, 0 to 3 (3 is also the intro level's).</summary>
     public static string ShelfPicture(int location) => $"shelves/location{location}";

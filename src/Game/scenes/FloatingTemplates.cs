@@ -1,8 +1,9 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Brambleguard.Engine.Animation;
 using Brambleguard.Engine.Objects;
-using Brambleguard.Engine.Rendering;
 using Brambleguard.Engine.Rendering.Art;
+using Brambleguard.Engine.Rendering;
 
 namespace Brambleguard.Game;
 
@@ -20,7 +21,7 @@ internal static class FloatingTemplates
     public const string ComicsClip = "comics";
 
     /// <summary>The lettering of each word, by <see cref="COMICS_TEXT"/> value.</summary>
-    public static readonly string[] Words =
+    public static readonly ImmutableArray<string> Words =
     [
         "KABOOM!", "GODLIKE!", "SMASHED!", "CLINK!", "POW!", "FLASH!", "FREEZE!", "STUN!", "POISON!", "SEEDS!",
         "ROCKS!", "+10", "+20", "ATTACK!",
@@ -46,7 +47,7 @@ internal static class FloatingTemplates
         var word = root.AddComponent<ComicsText>();
         var art = ArtLibrary.Current;
         word.sprites = [.. _pictures.Select(name => art.Sprite(ComicsAtlas + "/" + name))];
-        word.words = Words;
+        word.words = [.. Words];
 
         var burst = new SceneObject("burst", root.Transform);
         burst.Transform.LocalScale = _unsqueeze * BurstScale;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Brambleguard.Engine.Objects;
 using Brambleguard.Engine.Rendering.Art;
@@ -18,7 +19,7 @@ internal static class GamePopups
     public const string DefaultHintPicture = "popups/hint_default";
 
     /// <summary>The plant pictures of the temporary-upgrade popup, by plant index.</summary>
-    public static readonly string[] PlantPictures =
+    public static readonly ImmutableArray<string> PlantPictures =
     [
         "popups/plant_sunflower", "popups/plant_tomato", "popups/plant_corn", "popups/plant_peas",
         "popups/plant_cucumber", "popups/plant_pumpkin", "popups/plant_pepper",

@@ -26,11 +26,11 @@ internal static class HotDealWindow
         menu.successMenu = successMenu;
         var window = PopupParts.Window(menu, HotDealMenu.ONE_PART_SIZE);
         menu.window = window;
-        menu.powerupsSprites = ShopLists.Sprites(ShopLists.PowerupPictures);
-        menu.coinsSprites = ShopLists.Sprites(ShopLists.CoinPictures);
+        menu.powerupsSprites = ShopLists.Sprites([.. ShopLists.PowerupPictures]);
+        menu.coinsSprites = ShopLists.Sprites([.. ShopLists.CoinPictures]);
         menu.backPlantIconSprites = ShopLists.Sprites("shop/level_back_0", "shop/level_back_1", "shop/level_back_2");
         menu.frontPlantIconSprites = ShopLists.Sprites("shop/level_front_0", "shop/level_front_1", "shop/level_front_2");
-        menu.plantIconSprites = ShopLists.Sprites(ShopLists.PlantPictures);
+        menu.plantIconSprites = ShopLists.Sprites([.. ShopLists.PlantPictures]);
         menu.bannerSprites = ShopLists.Sprites(_banners);
 
         menu.banner = ShopRows.Picture(PopupParts.Anchored("banner", window.Transform, _top, new Vector2(0f, 70f), new Vector2(1000f, 217f)), "shop/banner_partial");

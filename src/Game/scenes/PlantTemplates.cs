@@ -1,8 +1,9 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Brambleguard.Engine.Audio;
 using Brambleguard.Engine.Objects;
-using Brambleguard.Engine.Rendering;
 using Brambleguard.Engine.Rendering.Art;
+using Brambleguard.Engine.Rendering;
 
 namespace Brambleguard.Game;
 
@@ -31,7 +32,7 @@ public static class PlantTemplates
     private const int PeaShotId = 4;
 
     /// <summary>The unit files of the plants. Plants have no health, so their pictures have no damaged twins.</summary>
-    public static readonly string[] Kinds = ["peas", "sunflower", "tomato", "pepper", "corn", "cucumber", "pumpkin", "eggplant"];
+    public static readonly ImmutableArray<string> Kinds = ["peas", "sunflower", "tomato", "pepper", "corn", "cucumber", "pumpkin", "eggplant"];
 
     /// <summary>Phases whose clip a kind's file may leave out, since the kind never plays them: the plants that
     /// fire once a salvo have no attack loops, and the eggplant, which never attacks, no attack clips at all.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Brambleguard.Engine.Rendering.Art;
 using Brambleguard.Engine.Ui;
@@ -12,17 +13,17 @@ namespace Brambleguard.Game;
 internal static class ShopLists
 {
     /// <summary>The plants' pictures in the shop's order.</summary>
-    public static readonly string[] PlantPictures =
+    public static readonly ImmutableArray<string> PlantPictures =
     [
         "popups/plant_sunflower", "popups/plant_tomato", "popups/plant_pumpkin", "popups/plant_peas",
         "popups/plant_cucumber", "popups/plant_corn", "popups/plant_pepper",
     ];
 
     /// <summary>Power-up pictures by power-up id: airstrike, freeze, first aid.</summary>
-    public static readonly string[] PowerupPictures = ["shop/powerup_airstrike", "shop/powerup_freeze", "shop/powerup_first_aid"];
+    public static readonly ImmutableArray<string> PowerupPictures = ["shop/powerup_airstrike", "shop/powerup_freeze", "shop/powerup_first_aid"];
 
     /// <summary>Coin pictures by icon number: the five packs.</summary>
-    public static readonly string[] CoinPictures = ["shop/coins_1", "shop/coins_2", "shop/coins_3", "shop/coins_4", "shop/coins_5"];
+    public static readonly ImmutableArray<string> CoinPictures = ["shop/coins_1", "shop/coins_2", "shop/coins_3", "shop/coins_4", "shop/coins_5"];
 
     /// <summary>Pictures of the power-up rows: first aid, freeze and airstrike twice each, then the pack.</summary>
     private static readonly string[] _powerupRowPictures =
@@ -132,11 +133,11 @@ internal static class ShopLists
         var tab = Tab<ShopSalesTab>(content);
         tab.content = content;
         tab.backSprites = Sprites("shop/slot", "shop/slot_locked");
-        tab.powerupsSprites = Sprites(PowerupPictures);
-        tab.coinsSprites = Sprites(CoinPictures);
+        tab.powerupsSprites = Sprites([.. PowerupPictures]);
+        tab.coinsSprites = Sprites([.. CoinPictures]);
         tab.backPlantIconSprites = Sprites("shop/level_back_0", "shop/level_back_1", "shop/level_back_2");
         tab.frontPlantIconSprites = Sprites("shop/level_front_0", "shop/level_front_1", "shop/level_front_2");
-        tab.plantIconSprites = Sprites(PlantPictures);
+        tab.plantIconSprites = Sprites([.. PlantPictures]);
         (SHOP_ITEM row, string picture, string price, Action buy)[] sales =
         [
             (SHOP_ITEM.DOUBLE, "shop/double_coins", ShopCoinsTab.WATCH_VIDEO, menu.BuyDoubleCoins),

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Brambleguard.Engine;
 
 namespace Brambleguard.Game.Tests.Content;
@@ -23,7 +24,7 @@ public sealed class ShopCatalogueTests : IDisposable
 
     public void Dispose() => ShopDesc.ApplyStorePrices(Enumerable.Repeat("", STORE_ITEM_COUNT).ToArray());
 
-    public static TheoryData<SHOP_ITEM, int[], int> CoinPrices => new()
+    public static TheoryData<SHOP_ITEM, ImmutableArray<int>, int> CoinPrices => new()
     {
         { SHOP_ITEM.SUNFLOWER_1, CONST.PRICE_PLANT, 0 }, { SHOP_ITEM.SUNFLOWER_2, CONST.PRICE_PLANT, 8 },
         { SHOP_ITEM.TOMATO_1, CONST.PRICE_PLANT, 1 }, { SHOP_ITEM.TOMATO_2, CONST.PRICE_PLANT, 9 },
@@ -41,7 +42,7 @@ public sealed class ShopCatalogueTests : IDisposable
 
     [Theory]
     [MemberData(nameof(CoinPrices))]
-    public void Coin_rows_show_their_price_from_the_constants(SHOP_ITEM item, int[] table, int entry)
+    public void Coin_rows_show_their_price_from_the_constants(SHOP_ITEM item, ImmutableArray<int> table, int entry)
     {
         Assert.Equal(table[entry].ToString(System.Globalization.CultureInfo.InvariantCulture), Row(item).price);
     }

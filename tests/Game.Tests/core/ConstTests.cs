@@ -1,8 +1,10 @@
+using System.Collections;
+
 namespace Brambleguard.Game.Tests.Core;
 
 public class ConstTests
 {
-    public static TheoryData<string, Array, int> Tables => new()
+    public static TheoryData<string, ICollection, int> Tables => new()
     {
         { nameof(CONST.BONUS_FLASH_TIMES), CONST.BONUS_FLASH_TIMES, 9 },
         { nameof(CONST.BONUS_FLASH_VALUES), CONST.BONUS_FLASH_VALUES, 9 },
@@ -60,9 +62,9 @@ public class ConstTests
 
     [Theory]
     [MemberData(nameof(Tables))]
-    public void Table_has_its_size(string name, Array table, int length)
+    public void Table_has_its_size(string name, ICollection table, int length)
     {
-        Assert.Equal(table.Length, length);
+        Assert.Equal(length, table.Count);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Brambleguard.Engine.Animation;
 using Brambleguard.Engine.Hosting;
@@ -16,7 +17,7 @@ public class BaseEnemyTests
         public int deaths;
         public int phaseSteps;
 
-        public override string[]? animName => ["idle"];
+        public override ImmutableArray<string> animName => ["idle"];
 
         public override void Init()
         {
