@@ -14,7 +14,11 @@ public sealed class Tomato : LobbingPlant
     public override BaseAmmo? MakeShot()
     {
         var shot = base.MakeShot();
-        GameLogic.ShotTomato(true);
+        if (shot is not null)
+        {
+            GameLogic.ShotTomato(true);
+        }
+
         return shot;
     }
 

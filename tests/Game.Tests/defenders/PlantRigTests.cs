@@ -86,6 +86,27 @@ public sealed class PlantRigTests
         Assert.NotNull(TemplateBank.mat);
     }
 
+    public static TheoryData<string, string, float, float> SuperTwins => new()
+    {
+        // ordinary picture, its super twin, the texture shift between them
+        { "corn/cob", "corn/cob_super", Corn.SuperCobOffset.X, Corn.SuperCobOffset.Y },
+        { "pumpkin/body", "pumpkin/body_super", 0.25f, 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(SuperTwins))]
+    public void A_super_picture_lies_where_the_plants_texture_shift_moves_the_ordinary_one(string ordinary, string super, float du, float dv)
+    {
+        var art = ArtLibrary.Load(Services.Assets, []);
+        var from = art.Sprite(ordinary)!;
+        var to = art.Sprite(super)!;
+
+        Assert.Same(from.Texture, to.Texture);
+        Assert.Equal(from.Uv.X + du, to.Uv.X, 3);
+        Assert.Equal(from.Uv.Y + dv, to.Uv.Y, 3);
+        Assert.Equal((from.Uv.Width, from.Uv.Height), (to.Uv.Width, to.Uv.Height));
+    }
+
     [Fact]
     public void A_turned_head_does_not_turn_further_frame_after_frame()
     {
