@@ -42,12 +42,16 @@ internal static class GraveTemplates
     public static readonly Template LandingEffect =
         SackTemplates.Burst("plate landed", "effects/spark", "plate_land", new Color(0.72f, 0.64f, 0.5f, 0.8f), 90f, 0f);
 
+    /// <summary>A thrown slab is drawn as large as the gravestone its box stands for, over twice the carried one.</summary>
+    private const float LyingScale = 2.3f;
+
     /// <summary>The slab as a unit of its own, hidden where the walker's body shows the carried one.</summary>
     private static PlateEnemy Slab(GravediggerBase digger, string atlas)
     {
         var slab = new SceneObject("Plate", digger.Transform);
         var carried = digger.Transform.Find("slab");
         slab.Transform.LocalPosition = carried?.LocalPosition ?? Vector3.Zero;
+        slab.Transform.LocalScale = new Vector3(LyingScale);
         var plate = slab.AddComponent<PlateEnemy>();
         if (ArtLibrary.Current.Sprite(atlas + "/slab") is { } sprite)
         {

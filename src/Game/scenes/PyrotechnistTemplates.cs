@@ -37,11 +37,15 @@ internal static class PyrotechnistTemplates
         walker.rocket = Rocket(walker.Transform, carried.LocalPosition + new Vector3(0f, 0.22f, 0f));
     });
 
+    /// <summary>A planted rocket is drawn as large as the target its box stands for, larger than the carried one.</summary>
+    private const float StandingScale = 2.5f;
+
     /// <summary>The rocket as a unit of its own, hidden where the walker's body shows the carried one.</summary>
     private static PyrotechnistRocket Rocket(Transform walker, Vector3 place)
     {
         var root = new SceneObject("Rocket", walker);
         root.Transform.LocalPosition = place;
+        root.Transform.LocalScale = new Vector3(StandingScale);
         var rocket = root.AddComponent<PyrotechnistRocket>();
         rocket.sound = SoundBank.Get("rocket_launch");
         if (ArtLibrary.Current.Sprite("pyrotechnist/rocket") is { } sprite)
