@@ -118,7 +118,8 @@ public sealed class ProgramTests(XvfbDisplay display) : IDisposable
     public async Task A_screenshot_run_stopped_by_SIGTERM_before_its_picture_exits_non_zero()
     {
         var file = Path.Combine(_data.Path, "never.png");
-        using var process = Start("--data-dir", _data.Path, "--screenshot", file, "--frames", "1000000");
+        // Some fifty seconds of frames: should the awaited line never come, the run ends by itself and fails the test.
+        using var process = Start("--data-dir", _data.Path, "--screenshot", file, "--frames", "3000");
         var errors = process.StandardError.ReadToEndAsync();
 
         // The menus log the screen size once the first scene runs, after the signal handlers are in place.
