@@ -191,5 +191,7 @@ public sealed partial class WinLoseMenu
                 SetFill(stars[i], StarFill(i, _points));
             }
         }
+
+        Review_Tolvek.Leave(GameLogic.levelLocationNumber);
     }
 }

@@ -191,6 +191,11 @@ public sealed partial class WinLoseMenu : BaseMenu
             StopFlash(effect);
         }
 
+        if (_points > 0)
+        {
+            Review_Tolvek.Leave(GameLogic.levelLocationNumber);
+        }
+
         doubleCoinsAnim?.SceneObject.SetActive(false);
     }
 
