@@ -6,8 +6,8 @@ namespace Brambleguard.Game;
 /// <summary>The characters the game's texts can show, so a font atlas can hold exactly those.</summary>
 public static class TextCodepoints
 {
-    private const int FIRST_PRINTABLE_ASCII = 0x20;
-    private const int LAST_PRINTABLE_ASCII = 0x7E;
+    private const int FirstPrintableAscii = 0x20;
+    private const int LastPrintableAscii = 0x7E;
 
     /// <summary>
     /// The sorted distinct codepoints of every column of the interface, achievement and shop tables (offer
@@ -23,8 +23,8 @@ public static class TextCodepoints
     /// <summary>The characters of the given tables, as <see cref="All"/> takes them from the game's.</summary>
     internal static IReadOnlyList<int> Of(LocalizedText[] interfaceTexts, AchievementDesc[] achievements, ShopDesc[] shop)
     {
-        var codepoints = new SortedSet<int>(Enumerable.Range(FIRST_PRINTABLE_ASCII,
-            LAST_PRINTABLE_ASCII - FIRST_PRINTABLE_ASCII + 1));
+        var codepoints = new SortedSet<int>(Enumerable.Range(FirstPrintableAscii,
+            LastPrintableAscii - FirstPrintableAscii + 1));
         var texts = interfaceTexts.SelectMany(r => r.values)
             .Concat(achievements.SelectMany(a => a.description))
             .Concat(shop.SelectMany(s => s.description.Concat(s.offerName.values).Append(s.price)));

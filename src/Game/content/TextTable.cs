@@ -15,7 +15,7 @@ internal sealed record TextTableRow(int line, string id, string[] cells, string[
 /// </summary>
 internal static class TextTable
 {
-    private const char SEPARATOR = '\t';
+    private const char Separator = '\t';
 
     private static readonly string[] _languageColumns =
         Enumerable.Range(0, (int)LANGUAGE.ALL).Select(l => ((LANGUAGE)l).ToString()).ToArray();
@@ -36,7 +36,7 @@ internal static class TextTable
         var lines = ReadLines(path);
         string[] header = ["id", .. fixedColumns, .. _languageColumns];
         var found = StripReturn(lines[0]);
-        if (found != string.Join(SEPARATOR, header))
+        if (found != string.Join(Separator, header))
         {
             throw new TextTableException(path, 1,
                 $"the header must name the columns {string.Join(", ", header)}; found \"{found}\"", "header");
@@ -90,7 +90,7 @@ internal static class TextTable
     private static TextTableRow ReadRow(string path, int line, string text, string expectedId,
         string[] header, int fixedCount, bool allowPlaceholders)
     {
-        var cells = text.Split(SEPARATOR);
+        var cells = text.Split(Separator);
         if (cells[0] != expectedId)
         {
             throw new TextTableException(path, line, $"expected row {expectedId}, found \"{cells[0]}\"", "id");

@@ -17,13 +17,13 @@ public static partial class CONST
         [5, 5, 6, 6, 7, 7, 8, 8, 10, 10, 12, 12, 14, 12, 12, 14, 14, 14, 14, 14]);
 
     /// <summary>Level count of all four locations, the length of every coin table.</summary>
-    private const int COIN_TABLE_LENGTH = 120;
+    private const int CoinTableLength = 120;
 
     /// <summary>A 120-entry table that is constant over the bands 0–9, 10–19, 20–29, 30–59, 60–89 and
     /// 90–119.</summary>
     private static ImmutableArray<int> Banded(int first, int second, int third, int fourth, int fifth, int sixth)
     {
-        var table = new int[COIN_TABLE_LENGTH];
+        var table = new int[CoinTableLength];
         for (var n = 0; n < table.Length; n++)
         {
             table[n] = n switch

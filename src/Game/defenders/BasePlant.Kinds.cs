@@ -36,21 +36,21 @@ public partial class BasePlant
     private PlantKind? kind => _kinds.GetValueOrDefault(GetType());
 
     /// <summary>
-    /// One kind's entries. <paramref name="word"/> names the kind in the point reasons ("PEAS SHOT", "PEAS HIT"); a
+    /// One kind's entries. <paramref name="Word"/> names the kind in the point reasons ("PEAS SHOT", "PEAS HIT"); a
     /// kind without a word is not charged for salvos. The gadget tables hold the values of gadget levels 1 to 3;
-    /// <paramref name="gadgetAmmo"/> is null for a kind whose magazine gadgets leave alone.
-    /// <paramref name="bonusSaving"/> is the reload cycles the damage bonus saves. <paramref name="glow"/> places a
+    /// <paramref name="GadgetAmmo"/> is null for a kind whose magazine gadgets leave alone.
+    /// <paramref name="BonusSaving"/> is the reload cycles the damage bonus saves. <paramref name="Glow"/> places a
     /// kind's gadget glow elsewhere than the plants' usual place.
     /// </summary>
     private sealed record PlantKind(
-        string? word,
-        int shotCost,
-        ImmutableArray<float> gadgetDamage,
-        ImmutableArray<int> gadgetSaving,
-        ImmutableArray<int>? gadgetAmmo,
-        int bonusSaving,
-        GlowPlacement? glow = null);
+        string? Word,
+        int ShotCost,
+        ImmutableArray<float> GadgetDamage,
+        ImmutableArray<int> GadgetSaving,
+        ImmutableArray<int>? GadgetAmmo,
+        int BonusSaving,
+        GlowPlacement? Glow = null);
 
     /// <summary>Where a gadget glow sits on its plant, and its scale on every axis.</summary>
-    private sealed record GlowPlacement(Vector3 position, float scale);
+    private sealed record GlowPlacement(Vector3 Position, float Scale);
 }

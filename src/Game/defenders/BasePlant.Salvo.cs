@@ -9,9 +9,9 @@ public partial class BasePlant
         if (spendPoints)
         {
             _wave++;
-            if (kind is { word: { } word } paying)
+            if (kind is { Word: { } word } paying)
             {
-                GameLogic.AddPoints(-paying.shotCost, word + " SHOT");
+                GameLogic.AddPoints(-paying.ShotCost, word + " SHOT");
             }
         }
 
@@ -26,9 +26,9 @@ public partial class BasePlant
             return;
         }
 
-        if (kind is { word: { } word } paying)
+        if (kind is { Word: { } word } paying)
         {
-            GameLogic.AddPoints(paying.shotCost, word + " HIT");
+            GameLogic.AddPoints(paying.ShotCost, word + " HIT");
         }
     }
 

@@ -33,12 +33,12 @@ public partial class BasePlant
         if (kind is { } gadgetKind)
         {
             var at = _gadgetLevel - 1;
-            if (gadgetKind.gadgetAmmo is { } extra)
+            if (gadgetKind.GadgetAmmo is { } extra)
             {
                 param.ammoCount += extra[at];
             }
 
-            param.reloadLoopCount -= gadgetKind.gadgetSaving[at];
+            param.reloadLoopCount -= gadgetKind.GadgetSaving[at];
         }
 
         _ammoCount = param.ammoCount;
@@ -78,7 +78,7 @@ public partial class BasePlant
     {
         if (Upgrade.IsAddDamage())
         {
-            param.reloadLoopCount = Math.Max(1, param.reloadLoopCount - (kind?.bonusSaving ?? 0));
+            param.reloadLoopCount = Math.Max(1, param.reloadLoopCount - (kind?.BonusSaving ?? 0));
         }
     }
 
@@ -96,11 +96,11 @@ public partial class BasePlant
         }
 
         glow = Instantiate(template, Transform);
-        var placement = kind?.glow;
-        glow.Transform.LocalPosition = placement?.position ?? _glowPosition;
+        var placement = kind?.Glow;
+        glow.Transform.LocalPosition = placement?.Position ?? _glowPosition;
         if (placement is not null)
         {
-            glow.Transform.LocalScale = Vector3.One * placement.scale;
+            glow.Transform.LocalScale = Vector3.One * placement.Scale;
         }
     }
 }

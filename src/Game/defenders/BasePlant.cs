@@ -243,7 +243,7 @@ public partial class BasePlant : Behaviour
             Tolvek_Progress.ResetParam(ACHIEVEMENT.PEAS_AMMO);
         }
 
-        if (_gadgetLevel >= 1 && kind?.gadgetDamage is { } bonus)
+        if (_gadgetLevel >= 1 && kind?.GadgetDamage is { } bonus)
         {
             shot._damage += bonus[_gadgetLevel - 1];
         }

@@ -7,7 +7,7 @@ namespace Brambleguard.Game;
 /// </summary>
 public sealed class StoreProfile
 {
-    private const string PRODUCT_PREFIX = "qrlon";
+    private const string ProductPrefix = "qrlon";
 
     private StoreProfile(PLATFORM platform, StoreProfileSettings settings)
     {
@@ -26,7 +26,7 @@ public sealed class StoreProfile
             : "";
         var view = market ? "1" : alternative ? "4" : amazon ? "2" : null;
         google_accountid = view is null ? "" : Joined(settings[StoreProfileSettings.GOOGLE_ACCOUNT], "-", view);
-        prefix = android || amazon ? PRODUCT_PREFIX : "";
+        prefix = android || amazon ? ProductPrefix : "";
         isGameCenter = market || amazon;
         isShopCoins = !china;
         flurry_key = market ? settings[StoreProfileSettings.FLURRY_KEY_MARKET]

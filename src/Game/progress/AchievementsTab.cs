@@ -16,7 +16,7 @@ public sealed class AchievementsTab : Behaviour
     public const float GAP = 8f;
 
     /// <summary>The height a slot takes before the first layout: a folded slot and its gap.</summary>
-    private const float FIRST_LAYOUT_STEP = 196f;
+    private const float FirstLayoutStep = 196f;
 
     public AchievementsSlot?[] slots = [];
     public RectTransform? content;
@@ -50,7 +50,7 @@ public sealed class AchievementsTab : Behaviour
             }
         }
 
-        SetContentHeight(slots.Length * FIRST_LAYOUT_STEP + GAP);
+        SetContentHeight(slots.Length * FirstLayoutStep + GAP);
         Foldout(-1);
     }
 

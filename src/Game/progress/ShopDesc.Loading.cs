@@ -17,9 +17,9 @@ public sealed partial class ShopDesc
     /// <summary>The asset path of the offer names; a row given as its id alone has no offer name.</summary>
     public const string OFFERS_PATH = "text/shop_offers.tsv";
 
-    private const string STORE_PREFIX = "store:";
-    private const string BUY = "buy";
-    private const string NO_AMOUNT = "-";
+    private const string StorePrefix = "store:";
+    private const string Buy = "buy";
+    private const string NoAmount = "-";
 
     internal static ShopDesc[] Load()
     {
@@ -35,13 +35,13 @@ public sealed partial class ShopDesc
         var priceCell = row.cells[1];
         var storeItem = -1;
         string price;
-        if (priceCell == BUY)
+        if (priceCell == Buy)
         {
             price = buyText;
         }
-        else if (priceCell.StartsWith(STORE_PREFIX, StringComparison.Ordinal))
+        else if (priceCell.StartsWith(StorePrefix, StringComparison.Ordinal))
         {
-            storeItem = ReadNumber(priceCell[STORE_PREFIX.Length..], row, "price");
+            storeItem = ReadNumber(priceCell[StorePrefix.Length..], row, "price");
             price = buyText;
         }
         else
@@ -50,7 +50,7 @@ public sealed partial class ShopDesc
         }
 
         var texts = row.texts!;
-        if (row.cells[2] != NO_AMOUNT)
+        if (row.cells[2] != NoAmount)
         {
             var amount = ConstEntry(row.cells[2], row, "amount").ToString(CultureInfo.InvariantCulture);
             texts = texts.Select(t => t.Replace("#", amount, StringComparison.Ordinal)).ToArray();

@@ -39,7 +39,7 @@ public static partial class Tolvek_Progress
     ];
 
     /// <summary>Common head of the identifiers at the platform achievement service (16 characters).</summary>
-    private const string SERVICE_ID_HEAD = "BrambleguardAch0";
+    private const string ServiceIdHead = "BrambleguardAch0";
 
     private static Tolvek_Achievement[]? _achievements;
 
@@ -98,7 +98,7 @@ public static partial class Tolvek_Progress
             ACHIEVEMENT.KING => "XXXXXXXXXXXXXXXXXB",
             ACHIEVEMENT.BONUS => "XXXXXXXXXXXXXXXXXC",
             ACHIEVEMENT.CUT_LIANE => "XXXXXXXXXXXXXXXXXD",
-            _ => SERVICE_ID_HEAD + ((int)achievement).ToString("D2", CultureInfo.InvariantCulture),
+            _ => ServiceIdHead + ((int)achievement).ToString("D2", CultureInfo.InvariantCulture),
         };
     }
 

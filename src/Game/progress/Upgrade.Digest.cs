@@ -11,7 +11,7 @@ namespace Brambleguard.Game;
 public static partial class Upgrade
 {
     /// <summary>The save text of a fresh install.</summary>
-    internal const string FIRST_RUN_TEXT = "-1*-1*-1*0-2*0*-1*-1*-1*-1*-1*-1*-1*-1*False*0000000000*";
+    internal const string FirstRunText = "-1*-1*-1*0-2*0*-1*-1*-1*-1*-1*-1*-1*-1*False*0000000000*";
 
     /// <summary>Where the device's own identifier comes from. A desktop offers neither a hardware serial nor a
     /// platform id, so this answers nothing and the device id falls back to the advert service's id, which is
@@ -28,7 +28,7 @@ public static partial class Upgrade
     public static void SaveValues()
     {
         EnsureBuilt();
-        for (var id = 0; id < SPEC_COUNT; id++)
+        for (var id = 0; id < SpecCount; id++)
         {
             SavedPreferences.powerupCharges(id).Write(_specCount[id]);
         }
@@ -43,7 +43,7 @@ public static partial class Upgrade
 
         SavedPreferences.addDamage.Write(_addDamage ? 1 : 0);
         SavedPreferences.doubleCoins.Write(_doubleCoins ? 1 : 0);
-        for (var location = 0; location < FLAGGED_LOCATIONS; location++)
+        for (var location = 0; location < FlaggedLocations; location++)
         {
             SavedPreferences.locationUnlocked(location).Write(_unlockedLocation[location] ? 1 : 0);
         }
@@ -109,7 +109,7 @@ public static partial class Upgrade
         {
             return;
         }
-        else if (text == FIRST_RUN_TEXT || GetMd5Hash(text, true) == stored)
+        else if (text == FirstRunText || GetMd5Hash(text, true) == stored)
         {
             SaveValues();
         }

@@ -5,7 +5,7 @@ public static partial class Upgrade
 {
     public const string GADGET_KEY = "gadget";
 
-    private const string NO_GADGETS = "00000000";
+    private const string NoGadgets = "00000000";
 
     /// <summary>The eight flags. A stored text that is missing, malformed or fails its digest is replaced by no
     /// gadgets at all, which is saved at once.</summary>
@@ -14,13 +14,13 @@ public static partial class Upgrade
         get
         {
             var parts = SavedPreferences.gadget.Read().Split('-');
-            if (parts.Length == 2 && parts[0].Length == NO_GADGETS.Length && VerifyMd5Hash(parts[0], parts[1]))
+            if (parts.Length == 2 && parts[0].Length == NoGadgets.Length && VerifyMd5Hash(parts[0], parts[1]))
             {
                 return parts[0];
             }
 
-            _gadget = NO_GADGETS;
-            return NO_GADGETS;
+            _gadget = NoGadgets;
+            return NoGadgets;
         }
 
         set

@@ -8,7 +8,7 @@ namespace Brambleguard.Game;
 /// </summary>
 public static partial class Upgrade
 {
-    private const long TICKS_PER_MINUTE = TimeSpan.TicksPerMinute;
+    private const long TicksPerMinute = TimeSpan.TicksPerMinute;
 
     private static DateTime _maxLifesTime;
 
@@ -43,7 +43,7 @@ public static partial class Upgrade
     public static float GL()
     {
         EnsureBuilt();
-        return (float)((double)(_maxLifesTime.Ticks - Services.Clock.UtcTicks) / TICKS_PER_MINUTE);
+        return (float)((double)(_maxLifesTime.Ticks - Services.Clock.UtcTicks) / TicksPerMinute);
     }
 
     /// <summary>All lives present now; saves and reports a refill paid for.</summary>
@@ -91,7 +91,7 @@ public static partial class Upgrade
     /// <summary>The moment moved by a number of lives' worth of minutes, held inside the calendar's range.</summary>
     private static DateTime Shifted(DateTime moment, long lives)
     {
-        var ticks = (Int128)moment.Ticks + ((Int128)lives * CONST.ADD_LIFE_MINUTES_COUNT * TICKS_PER_MINUTE);
+        var ticks = (Int128)moment.Ticks + ((Int128)lives * CONST.ADD_LIFE_MINUTES_COUNT * TicksPerMinute);
         return new DateTime((long)Int128.Clamp(ticks, 0, DateTime.MaxValue.Ticks), DateTimeKind.Utc);
     }
 

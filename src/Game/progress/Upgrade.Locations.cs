@@ -15,14 +15,14 @@ public static partial class Upgrade
             return true;
         }
 
-        return locationNumber < FLAGGED_LOCATIONS && _unlockedLocation[locationNumber];
+        return locationNumber < FlaggedLocations && _unlockedLocation[locationNumber];
     }
 
     /// <summary>Opens a location and saves; a number without a flag is ignored.</summary>
     public static void UnlockLocation(int locationNumber)
     {
         EnsureBuilt();
-        if (locationNumber < 0 || locationNumber >= FLAGGED_LOCATIONS)
+        if (locationNumber < 0 || locationNumber >= FlaggedLocations)
         {
             return;
         }

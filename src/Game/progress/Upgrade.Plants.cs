@@ -115,7 +115,7 @@ public static partial class Upgrade
 
     private static bool IsStored(UPGRADE_ENTITY index) => index >= 0 && (int)index < _values.Length;
 
-    private static bool IsSpec(int id) => id >= 0 && id < SPEC_COUNT;
+    private static bool IsSpec(int id) => id >= 0 && id < SpecCount;
 
     /// <summary>The plant kinds (sunflower to pepper) whose bought level is above 1. A temporary upgrade or
     /// the intro's lent levels are not bought, so the stored levels count, not the played ones.</summary>

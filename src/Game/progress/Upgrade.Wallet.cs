@@ -5,11 +5,11 @@ namespace Brambleguard.Game;
 /// <summary>The wallet: coins and medals, held masked in memory and checked against their own digest.</summary>
 public static partial class Upgrade
 {
-    private const int COINS_MASK = 0x2F6B_A3C5;
-    private const int MEDALS_MASK = 0x5D1E_8B97;
+    private const int CoinsMask = 0x2F6B_A3C5;
+    private const int MedalsMask = 0x5D1E_8B97;
 
-    internal static readonly MaskedBalance _coinsBalance = new(COINS_MASK, value => onChangeCoins?.Invoke(value));
-    internal static readonly MaskedBalance _medalsBalance = new(MEDALS_MASK, value => onChangeMedals?.Invoke(value));
+    internal static readonly MaskedBalance _coinsBalance = new(CoinsMask, value => onChangeCoins?.Invoke(value));
+    internal static readonly MaskedBalance _medalsBalance = new(MedalsMask, value => onChangeMedals?.Invoke(value));
 
     /// <summary>Raised with the new coin balance whenever it really changes.</summary>
     public static event Action<int>? onChangeCoins;

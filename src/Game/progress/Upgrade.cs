@@ -13,14 +13,14 @@ public static partial class Upgrade
     public static UPGRADE_ENTITY tempUpgrade = UPGRADE_ENTITY.ALL;
 
     /// <summary>Number of power-ups (0 air strike, 1 untouchable, 2 first aid).</summary>
-    private const int SPEC_COUNT = 3;
+    private const int SpecCount = 3;
 
     /// <summary>Number of locations with an unlock flag (0 to 2).</summary>
-    private const int FLAGGED_LOCATIONS = 3;
+    private const int FlaggedLocations = 3;
 
     private static readonly int[] _values = new int[(int)UPGRADE_ENTITY.ALL];
-    private static readonly int[] _specCount = new int[SPEC_COUNT];
-    private static readonly bool[] _unlockedLocation = new bool[FLAGGED_LOCATIONS];
+    private static readonly int[] _specCount = new int[SpecCount];
+    private static readonly bool[] _unlockedLocation = new bool[FlaggedLocations];
     private static bool _addDamage;
     private static bool _doubleCoins;
     private static bool _wasUnlocked;
@@ -80,7 +80,7 @@ public static partial class Upgrade
 
         _built = true;
         Log.Info("constructor Upgrade");
-        for (var id = 0; id < SPEC_COUNT; id++)
+        for (var id = 0; id < SpecCount; id++)
         {
             _specCount[id] = SavedPreferences.powerupCharges(id).Read();
         }
@@ -96,7 +96,7 @@ public static partial class Upgrade
 
         _addDamage = SavedPreferences.addDamage.Read() > 0;
         _doubleCoins = SavedPreferences.doubleCoins.Read() > 0;
-        for (var location = 0; location < FLAGGED_LOCATIONS; location++)
+        for (var location = 0; location < FlaggedLocations; location++)
         {
             _unlockedLocation[location] = SavedPreferences.locationUnlocked(location).Read() > 0;
         }

@@ -11,7 +11,7 @@ namespace Brambleguard.Game;
 /// </summary>
 internal static class AchievementScreens
 {
-    private const string ART = "achievements/";
+    private const string PictureFolder = "achievements/";
     private static readonly Vector2 _top = new(0.5f, 1f);
     private static readonly Vector2 _slotSize = new(1600f, AchievementsTab.FOLDED_HEIGHT);
     private static readonly Color _slotBack = new(0.96f, 0.9f, 0.75f);
@@ -39,7 +39,7 @@ internal static class AchievementScreens
 
         var tab = menu.SceneObject.AddComponent<AchievementsTab>();
         tab.content = content;
-        tab.foldoutSprites = [ArtLibrary.Current.Sprite(ART + "fold_closed"), ArtLibrary.Current.Sprite(ART + "fold_open")];
+        tab.foldoutSprites = [ArtLibrary.Current.Sprite(PictureFolder + "fold_closed"), ArtLibrary.Current.Sprite(PictureFolder + "fold_open")];
         tab.slots = [.. Enumerable.Range(0, (int)ACHIEVEMENT.ALL).Select(i => Slot(content.Transform, (ACHIEVEMENT)i))];
         menu.achievementsTab = tab;
         return menu;
@@ -51,17 +51,17 @@ internal static class AchievementScreens
         var menu = PopupParts.Menu<AchievementsNewWindow>("new achievement", canvas, popup: true);
         var window = PopupParts.Window(menu, new Vector2(1200f, 860f));
         PopupParts.Label("header", window.Transform, new Vector2(0f, 320f), new Vector2(900f, 110f), 80f, TEXT_ID.ACHIEV_POPUP_HEADER);
-        menu.icon = PopupParts.Picture("icon", window.Transform, ART + "boec", new Vector2(-330f, 40f), new Vector2(300f, 300f));
+        menu.icon = PopupParts.Picture("icon", window.Transform, PictureFolder + "boec", new Vector2(-330f, 40f), new Vector2(300f, 300f));
         menu.caption = PopupParts.Label("caption", window.Transform, new Vector2(150f, 150f), new Vector2(700f, 110f), 72f);
         menu.description = PopupParts.Label("description", window.Transform, new Vector2(150f, -10f), new Vector2(700f, 220f), 52f);
         menu.description.WrapLines = true;
         menu.achievementSprites = [.. Enumerable.Range(0, (int)ACHIEVEMENT.ALL)
-            .Select(i => ArtLibrary.Current.Sprite(ART + Tolvek_Progress.GetAchievementFileName((ACHIEVEMENT)i)))];
+            .Select(i => ArtLibrary.Current.Sprite(PictureFolder + Tolvek_Progress.GetAchievementFileName((ACHIEVEMENT)i)))];
         PopupParts.Button("ok button", window.Transform, "popups/button_ok", new Vector2(0f, -300f), new Vector2(300f, 140f), menu.ClickBackButton);
         menu.postButtons =
         [
-            PopupParts.Button("post first", window.Transform, ART + "post_first", new Vector2(-420f, -300f), new Vector2(130f, 130f), menu.PostFacebook),
-            PopupParts.Button("post second", window.Transform, ART + "post_second", new Vector2(420f, -300f), new Vector2(130f, 130f), menu.PostTwitter),
+            PopupParts.Button("post first", window.Transform, PictureFolder + "post_first", new Vector2(-420f, -300f), new Vector2(130f, 130f), menu.PostFacebook),
+            PopupParts.Button("post second", window.Transform, PictureFolder + "post_second", new Vector2(420f, -300f), new Vector2(130f, 130f), menu.PostTwitter),
         ];
         menu.waitMenu = MenuPopups.Question("no network", canvas);
         return menu;
@@ -76,13 +76,13 @@ internal static class AchievementScreens
         slot.back.Color = _slotBack;
         slot.back.RaycastTarget = false;
 
-        var picture = PopupParts.Picture("picture", rect.Transform, ART + Tolvek_Progress.GetAchievementFileName(achievement), new Vector2(-690f, 0f), new Vector2(160f, 160f));
+        var picture = PopupParts.Picture("picture", rect.Transform, PictureFolder + Tolvek_Progress.GetAchievementFileName(achievement), new Vector2(-690f, 0f), new Vector2(160f, 160f));
         slot.caption = PopupParts.Label("caption", rect.Transform, new Vector2(-120f, 40f), new Vector2(900f, 80f), 60f);
         var fill = Bar(rect.Transform, "progress", _progressColour, 0);
         var rest = Bar(rect.Transform, "remaining", _remainingColour, 1);
-        var done = PopupParts.Picture("done", rect.Transform, ART + "done", new Vector2(560f, 0f), new Vector2(110f, 110f));
+        var done = PopupParts.Picture("done", rect.Transform, PictureFolder + "done", new Vector2(560f, 0f), new Vector2(110f, 110f));
         slot.icons = [picture, fill, rest, done];
-        var arrow = PopupParts.Button("fold arrow", rect.Transform, ART + "fold_closed", new Vector2(720f, 0f), new Vector2(100f, 100f), slot.Foldout);
+        var arrow = PopupParts.Button("fold arrow", rect.Transform, PictureFolder + "fold_closed", new Vector2(720f, 0f), new Vector2(100f, 100f), slot.Foldout);
         slot.foldout = arrow.SceneObject.GetComponent<Image>();
 
         var details = PopupParts.Anchored("details", rect.Transform, new Vector2(0.5f, 0f), new Vector2(0f, -(AchievementsTab.OPEN_HEIGHT - AchievementsTab.FOLDED_HEIGHT)),
@@ -112,8 +112,8 @@ internal static class AchievementScreens
 
     private static SceneObject PostButton(Transform parent, string name, string sprite, float x, Action onClick)
     {
-        var button = PopupParts.Button(name, parent, ART + sprite, new Vector2(x, 0f), new Vector2(100f, 100f), onClick);
-        PopupParts.Picture("posted", button.Transform, ART + "posted", new Vector2(34f, -34f), new Vector2(50f, 50f)).SceneObject.SetActive(false);
+        var button = PopupParts.Button(name, parent, PictureFolder + sprite, new Vector2(x, 0f), new Vector2(100f, 100f), onClick);
+        PopupParts.Picture("posted", button.Transform, PictureFolder + "posted", new Vector2(34f, -34f), new Vector2(50f, 50f)).SceneObject.SetActive(false);
         return button.SceneObject;
     }
 }

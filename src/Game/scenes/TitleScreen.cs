@@ -12,7 +12,7 @@ namespace Brambleguard.Game;
 /// </summary>
 internal static class TitleScreen
 {
-    private const string ATLAS = "title/";
+    private const string PictureFolder = "title/";
     private static readonly Vector2 _topLeft = new(0f, 1f);
     private static readonly Vector2 _roundButton = new(170f, 170f);
 
@@ -28,19 +28,19 @@ internal static class TitleScreen
 
         var row = PopupParts.Centred("buttons", menu.Transform, new Vector2(0f, -430f), new Vector2(1400f, 200f)).Transform;
         menu.toggleSoundButton = InLevelPopups.SoundToggle(row, new Vector2(-550f, 0f), _roundButton, menu.ToggleSound);
-        Round(row, "info", ATLAS + "button_info", -330f, menu.OpenInfo);
+        Round(row, "info", PictureFolder + "button_info", -330f, menu.OpenInfo);
         Round(row, "achievements", "achievements/button", -110f, menu.OpenSocial);
         var shop = Round(row, "shop", InLevelPopups.Atlas + "/button_shop", 110f, menu.OpenShop);
         menu.shopCount = InLevelPopups.Badge(shop.Transform);
-        menu.fbButton = Round(row, "login", ATLAS + "button_social", 330f, menu.FacebookLoginLogout);
-        Round(row, "promo code", ATLAS + "button_promo", 550f, menu.EnterPromoCode);
+        menu.fbButton = Round(row, "login", PictureFolder + "button_social", 330f, menu.FacebookLoginLogout);
+        Round(row, "promo code", PictureFolder + "button_promo", 550f, menu.EnterPromoCode);
 
         var avatar = PopupParts.Centred("avatar", menu.fbButton.Transform, new Vector2(0f, 130f), new Vector2(110f, 110f));
         menu.avatar = avatar.SceneObject.AddComponent<RawImage>();
         avatar.SceneObject.SetActive(false);
 
         var exit = PopupParts.Anchored("exit place", menu.Transform, _topLeft, new Vector2(40f, -40f), new Vector2(150f, 150f));
-        PopupParts.Button("exit", exit.Transform, ATLAS + "button_exit", Vector2.Zero, new Vector2(150f, 150f), menu.ExitPrompt);
+        PopupParts.Button("exit", exit.Transform, PictureFolder + "button_exit", Vector2.Zero, new Vector2(150f, 150f), menu.ExitPrompt);
         menu.exitButton = exit.SceneObject;
         return menu;
     }

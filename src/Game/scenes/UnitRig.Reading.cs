@@ -122,18 +122,18 @@ public sealed partial class UnitRig
     {
         if (element.TryGetProperty("motion", out _))
         {
-            var motion = Text(path, element, place.at, "motion", place.where + ": ");
-            var amount = element.TryGetProperty("amount", out var a) ? Number(path, a, place.Of("amount"), place.where + " amount") : 1f;
-            var cycles = element.TryGetProperty("cycles", out var c) ? Number(path, c, place.Of("cycles"), place.where + " cycles") : 1f;
-            var phase = element.TryGetProperty("phase", out var ph) ? Number(path, ph, place.Of("phase"), place.where + " phase") : 0f;
+            var motion = Text(path, element, place.At, "motion", place.Where + ": ");
+            var amount = element.TryGetProperty("amount", out var a) ? Number(path, a, place.Of("amount"), place.Where + " amount") : 1f;
+            var cycles = element.TryGetProperty("cycles", out var c) ? Number(path, c, place.Of("cycles"), place.Where + " cycles") : 1f;
+            var phase = element.TryGetProperty("phase", out var ph) ? Number(path, ph, place.Of("phase"), place.Where + " phase") : 0f;
             if (cycles > MaxCycles)
             {
-                throw new UnitRigException(path, $"{place.where}: at most {MaxCycles} cycles, not {cycles}", place.Of("cycles"));
+                throw new UnitRigException(path, $"{place.Where}: at most {MaxCycles} cycles, not {cycles}", place.Of("cycles"));
             }
 
             if (!UnitMotions.Apply(motion, track, part, amount, Math.Max(1, (int)cycles), phase))
             {
-                throw new UnitRigException(path, $"{place.where}: unknown motion \"{motion}\"", place.Of("motion"));
+                throw new UnitRigException(path, $"{place.Where}: unknown motion \"{motion}\"", place.Of("motion"));
             }
         }
 
@@ -170,17 +170,17 @@ public sealed partial class UnitRig
     {
         if (keys.ValueKind != JsonValueKind.Array)
         {
-            throw new UnitRigException(path, $"{place.where}: keys must be an array", place.at);
+            throw new UnitRigException(path, $"{place.Where}: keys must be an array", place.At);
         }
 
         var index = 0;
         foreach (var key in keys.EnumerateArray())
         {
-            var keyAt = JsonLines.Element(place.at, index++);
-            var numbers = key.ValueKind == JsonValueKind.Array ? key.EnumerateArray().Select(n => Number(path, n, keyAt, place.where)).ToArray() : [];
+            var keyAt = JsonLines.Element(place.At, index++);
+            var numbers = key.ValueKind == JsonValueKind.Array ? key.EnumerateArray().Select(n => Number(path, n, keyAt, place.Where)).ToArray() : [];
             if (numbers.Length != count || numbers[0] is < 0f or > 1f)
             {
-                throw new UnitRigException(path, $"{place.where}: a key must be [time 0..1 and {count - 1} values]", keyAt);
+                throw new UnitRigException(path, $"{place.Where}: a key must be [time 0..1 and {count - 1} values]", keyAt);
             }
 
             curve.Add(numbers[0], value(numbers));
@@ -235,11 +235,11 @@ public sealed partial class UnitRig
             : throw new UnitRigException(path, $"{where}: {element.GetRawText()} is not a number", at);
 
     /// <summary>A value being read: its path in the file, and how messages name it.</summary>
-    private readonly record struct Place(string at, string where)
+    private readonly record struct Place(string At, string Where)
     {
-        public string Of(string name) => JsonLines.Field(at, name);
+        public string Of(string name) => JsonLines.Field(At, name);
 
-        public Place Inside(string name) => new(Of(name), where);
+        public Place Inside(string name) => new(Of(name), Where);
     }
 }
 
