@@ -50,13 +50,6 @@ public sealed partial class WinLoseMenu
         }
     }
 
-    /// <summary>The free-coins button: a reward video pays the free coins once it has been watched.</summary>
-    public void FreeCoins()
-    {
-        Nym_ADV._waitmenu = waitMenu;
-        Nym_ADV.ShowAdv(Nym_ADV.Adv_Type.FreeCoins_Game);
-    }
-
     /// <summary>The next-level button (and the back key): the temporary upgrade for good on its levels, else a
     /// shop offer after a win, else the map.</summary>
     public void NextLevel()
