@@ -256,4 +256,18 @@ public sealed class GameMenuTests
             Assert.False(button.button!.Interactable);
         }
     }
+
+    [Fact]
+    public void An_attack_alarm_pops_its_banner_up_for_two_seconds()
+    {
+        using var stage = new InLevelStage(0, 5, "PLANTS\nSUNFLOWER_AG\nENEMY_APPEARANCE\nWAVE 1\nINFANTRY 1000\nINFANTRY");
+        var banner = Brambleguard.Engine.Objects.SceneObject.Find("attack alarm")!.Transform;
+
+        // The alarm leads the schedule, so it sounds as play begins.
+        stage.Battle.Play(1f);
+        Assert.Equal(1f, banner.LocalScale.X, 2);
+
+        stage.Battle.Play(1.25f);
+        Assert.Equal(0f, banner.LocalScale.X, 2);
+    }
 }

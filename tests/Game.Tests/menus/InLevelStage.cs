@@ -19,7 +19,7 @@ internal sealed class InLevelStage : IDisposable
         Battle = new BattleFixture().WithLevel(location, level, text);
         Services.Assets = new LayeredAssets(Services.Assets, AssetDirectory.BesideProgram());
         Battle.Build(location, level);
-        Screen = InLevelScreen.Build(Battle.Controller);
+        Screen = InLevelScreen.Build(Battle.Controller, Brambleguard.Engine.Objects.SceneObject.Find("Enemies")?.GetComponent<Game.Enemies>());
         Screen.progressIconSprites = Pictures("goal", InLevelBars.GoalPictures);
         Screen.carrotCheckSprites = Pictures("carrot", 2);
         Battle.RunUntilPlaying();
