@@ -37,4 +37,19 @@ public sealed class KindsOnTheFieldTests
         Assert.Equal(0, battle.Lines.Count("NO ANIMATION"));
         Assert.Equal(0, battle.Lines.Count("units"));
     }
+
+    [Fact]
+    public void A_kind_whose_unit_file_is_missing_is_refused_by_the_spawner_and_the_level_plays_on()
+    {
+        using var battle = KindBattle.Playing();
+        TemplateBank._this!._enemyTemplates[(int)ENEMY_TYPE.KAMIKAZE] = UnitTemplates.Unit<Kamikaze>("no_such_kind");
+
+        Assert.Null(Game.Enemies.DescentEnemy(ENEMY_TYPE.KAMIKAZE));
+        Assert.Null(Game.Enemies.DescentEnemy(ENEMY_TYPE.KAMIKAZE));
+        battle.Play(1f);
+
+        Assert.Empty(BaseEnemy.all);
+        Assert.False(GameLogic.isEnd);
+        Assert.Equal(1, battle.Lines.Count("units/no_such_kind.json"));
+    }
 }
