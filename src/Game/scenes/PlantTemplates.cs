@@ -130,8 +130,8 @@ public static class PlantTemplates
 
     /// <summary>A plant of <paramref name="kind"/>'s unit file: its clips, its head (the part named "head") with the
     /// mouth at <paramref name="mouth"/> on it, the source of its shot sound <paramref name="shotSound"/>, its reload
-    /// sound, the ammo display <paramref name="ammoHeight"/> above its centre (none without a height), and what
-    /// <paramref name="fit"/> adds for the kind.</summary>
+    /// sound, the ammo display <paramref name="ammoHeight"/> above its centre (none without a height), its rank
+    /// decorations and gadget glows, and what <paramref name="fit"/> adds for the kind.</summary>
     private static Template Plant<T>(string kind, Template? shot, string? shotSound, UPGRADE_ENTITY entity, Vector2 mouth, float? ammoHeight,
         Action<T>? fit = null)
         where T : BasePlant, new() => new(kind, root =>
@@ -155,6 +155,7 @@ public static class PlantTemplates
         mouthObject.Transform.LocalPosition = new Vector3(mouth, 0f);
         plant.mouth = mouthObject.Transform;
         plant.ammoInfo = ammoHeight is { } height ? AmmoDisplay(root.Transform, height) : null;
+        PlantRanks.Dress(plant);
         fit?.Invoke(plant);
     });
 

@@ -25,6 +25,8 @@ public static class ShotTemplates
     private const int TomatoSplash = 1;
     private const int SuperShotEffect = 4;
 
+    private static readonly Vector3 PumpkinRankShift = new(-0.5f, 0f, 0f);
+
     /// <summary>The pumpkin's cell marker is the selection arrow, drawn larger.</summary>
     private const float ArrowScale = 2f;
 
@@ -40,6 +42,7 @@ public static class ShotTemplates
         root.AddComponent<MeshRenderer>().Material =
             new Material(ShaderKind.Plain, ArtLibrary.Current.Picture(FlamePicture)) { Name = "fire" };
         root.AddComponent<Fire>();
+        EffectSounds.PlayOnAwake(root, "pepper_fire");
     });
 
     public static readonly Template PepperShot = new("PepperAmmo", root =>
@@ -113,6 +116,12 @@ public static class ShotTemplates
         renderer.Sprite = ArtLibrary.Current.Sprite(PlantTemplates.Atlas + "/arrow");
         renderer.Enabled = false;
         pumpkin.arrow = renderer;
+        // The rank sits on the pumpkin's left cheek, clear of its grin.
+        foreach (var decoration in pumpkin.upgrade.OfType<Transform>())
+        {
+            decoration.LocalPosition += PumpkinRankShift;
+        }
+
         pumpkin.jumpStart = SoundBank.Get("pumpkin_jump_start");
         pumpkin.jumpEnd = SoundBank.Get("pumpkin_jump_end");
     }

@@ -108,6 +108,32 @@ public sealed class OtherPlantsPictureTests : IDisposable
         Assert.False(Bonuses.canShake);
     }
 
+    [Fact]
+    public void Upgraded_plants_wear_their_rank_and_gadgets_make_them_glow()
+    {
+        using var window = new BattleWindow(_scope.DataPath);
+        window.StartPlay();
+        Upgrade.SetValue(UPGRADE_ENTITY.TOMATO, 2);
+        TemplateBank._this!._plantTemplates[(int)PLANT_TYPE.SUNFLOWER_AG] = PlantTemplates.Tomato;
+        GameLogic.PreStartLevel(false);
+        window.StartPlay();
+
+        // One gadget on the top tomato, two on the middle one, three on the bottom one.
+        for (var plant = 0; plant < 3; plant++)
+        {
+            for (var gadget = 0; gadget <= plant; gadget++)
+            {
+                Plant(plant).TakeGadget();
+            }
+        }
+
+        window.Run(10);
+        window.Save("ranks-and-glows.png");
+
+        Assert.All(Plant(0).upgrade, decoration => Assert.NotEqual(System.Numerics.Vector3.Zero, decoration!.LocalScale));
+        Assert.Equal(["glow 1", "glow 2", "glow 3"], Enumerable.Range(0, 3).Select(i => Plant(i).glow!.Name));
+    }
+
     /// <summary>The level with <paramref name="plant"/> in its three places, in play.</summary>
     private BattleWindow Battle(Template plant)
     {

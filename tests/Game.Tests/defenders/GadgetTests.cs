@@ -131,6 +131,53 @@ public sealed class GadgetTests
         Assert.DoesNotContain(stage.Field.Transform.Children, c => c.SceneObject.GetComponent<BaseAmmo>() is not null);
     }
 
+    public static TheoryData<string, int, bool, bool> Ranks => new()
+    {
+        { "not bought", -1, false, false },
+        { "level 0", 0, false, false },
+        { "level 1 shows the badge", 1, true, false },
+        { "level 2 shows both", 2, true, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Ranks))]
+    public void A_plant_wears_its_badge_from_level_one_and_its_star_from_level_two_and_a_hidden_one_stays_hidden(
+        string rank, int level, bool badge, bool star)
+    {
+        using var stage = new PlantStage();
+        Upgrade.SetValue(UPGRADE_ENTITY.TOMATO, level);
+        var plant = stage.Place<Tomato>(PlantTemplates.Tomato, Vector3.Zero);
+        stage.Host.Step();
+
+        Assert.True(badge == (plant.upgrade[0]!.LocalScale != Vector3.Zero), $"{rank}: the badge");
+        Assert.True(star == (plant.upgrade[1]!.LocalScale != Vector3.Zero), $"{rank}: the star");
+
+        Upgrade.SetValue(UPGRADE_ENTITY.TOMATO, 2);
+        plant.AfterUpgrade();
+        stage.Host.Step();
+        Assert.True(star == (plant.upgrade[1]!.LocalScale != Vector3.Zero), $"{rank}: the star came back");
+    }
+
+    [Fact]
+    public void A_gadget_taken_during_a_reload_fills_the_magazine_but_the_display_keeps_showing_the_reload()
+    {
+        using var stage = new PlantStage();
+        var plant = Place(stage, typeof(Cucumber));
+        var display = new SceneObject("ammo info", plant.Transform).AddComponent<AmmoInfo>();
+        display.reload = new SceneObject("pie", active: false).AddComponent<CircleFillMesh>();
+        plant.ammoInfo = display;
+        stage.Host.Step();
+        plant.StartReload();
+        stage.Host.Step();
+        Assert.True(display.reload.SceneObject.ActiveSelf);
+
+        plant.TakeGadget();
+
+        Assert.Equal(plant.param.ammoCount, plant.ammoCount);
+        Assert.Equal(PLANT_PHASE.RELOAD_START, plant.phase);
+        Assert.True(display.reload.SceneObject.ActiveSelf);
+    }
+
     private static Template Glow(string name) => new(name, _ => { });
 
     private static BasePlant Place(PlantStage stage, Type type, Template?[]? glows = null, Template? ammo = null)
