@@ -134,6 +134,40 @@ public sealed class OtherPlantsPictureTests : IDisposable
         Assert.Equal(["glow 1", "glow 2", "glow 3"], Enumerable.Range(0, 3).Select(i => Plant(i).glow!.Name));
     }
 
+    [Fact]
+    public void At_level_two_the_corn_shows_its_coming_super_cob_and_fires_it()
+    {
+        using var window = new BattleWindow(_scope.DataPath);
+        window.StartPlay();
+        Upgrade.SetValue(UPGRADE_ENTITY.CORN, 2);
+        TemplateBank._this!._plantTemplates[(int)PLANT_TYPE.SUNFLOWER_AG] = PlantTemplates.Corn;
+        GameLogic.PreStartLevel(false);
+        window.StartPlay();
+        var corn = (Corn)Plant(1);
+        window.Tap(Key.Digit2);
+        window.Run(3);
+        var aim = ScreenOf(new System.Numerics.Vector2(3f, corn.Transform.Position.Y + 0.5f));
+        while (!corn.isSuper)
+        {
+            window.Run(() => corn.phase == PLANT_PHASE.IDLE, 10 * FramesPerSecond, draw: false);
+            window.Input.MovePointer(aim).PressButton();
+            window.Run(2);
+            window.Input.ReleaseButton();
+            window.Run(() => corn.phase == PLANT_PHASE.RELOAD_END || corn.isSuper, 10 * FramesPerSecond, draw: false);
+            Assert.True(corn.ammoNumber <= 2, "no super cob came after two");
+        }
+
+        window.Run(() => corn.phase == PLANT_PHASE.IDLE, 10 * FramesPerSecond, draw: false);
+        window.Run(3);
+        window.Save("corn-super-loaded.png");
+        window.Input.MovePointer(aim).PressButton();
+        window.Run(2);
+        window.Input.ReleaseButton();
+        window.Run(() => Control.Transform.Children.Any(c => c.SceneObject.GetComponent<CornAmmo>() is { isSuper: true }), 2 * FramesPerSecond);
+        window.Run(6);
+        window.Save("corn-super-cob.png");
+    }
+
     /// <summary>The level with <paramref name="plant"/> in its three places, in play.</summary>
     private BattleWindow Battle(Template plant)
     {
