@@ -28,9 +28,10 @@ public sealed class BriskoTests
     }
 
     [Fact]
-    public void After_its_show_it_runs_at_two_and_a_half_times_its_pace()
+    public void After_its_show_and_the_word_FLASH_above_it_it_runs_at_two_and_a_half_times_its_pace()
     {
         using var battle = KindBattle.Playing();
+        TemplateBank._this!._comicsTextTemplate = FloatingTemplates.ComicsText;
         Services.Random = new ScriptedRandom(0.5f);
         var brisko = KindBattle.Enter<Brisko>(WalkerTemplates.Brisko);
         battle.Host.Step();
@@ -38,7 +39,12 @@ public sealed class BriskoTests
         brisko.ApplyDamage(7f);
 
         Assert.True(battle.Host.StepUntil(() => brisko._phase == JUMP_ENEMY_PHASE.SPECIAL_START, 100), "the show never started");
+        var box = brisko.GetCollider();
         Assert.True(battle.Host.StepUntil(() => brisko._phase is JUMP_ENEMY_PHASE.MOVE_IN_CELL or JUMP_ENEMY_PHASE.MOVE_TO_CELL, 20), "it never ran on");
+
+        var word = Assert.Single(Game.Enemies.GetTransform()!.GetComponentsInChildren<ComicsText>());
+        Assert.Equal(COMICS_TEXT.FLASH, word.type);
+        Assert.Equal(((box.start.Y + box.end.Y) / 2f) + CONST.CELL_RADIUS, word.Transform.Position.Y, 3);
 
         Assert.Equal(2f / CONST.JUMP_SPEED_MUL[Tolvek_Progress.complexity + 2], walk, 4);
         Assert.Equal(0.4f * walk, brisko.animLength[(int)JUMP_ENEMY_ANIM.MOVE_2], 4);
