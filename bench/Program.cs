@@ -3,11 +3,18 @@
 //   dotnet run -c Release -- --filter "*FrameLoop*" --job short --inProcess
 // Frame times of the real window (needs a display, e.g. under xvfb-run), outside BenchmarkDotNet:
 //   dotnet run -c Release -- frames
+// The time from the window opening to the first splash frame, and pictures of the splash every 50 ms:
+//   dotnet run -c Release -- splash [FOLDER]
 using BenchmarkDotNet.Running;
 
 if (args is ["frames", ..])
 {
     return Brambleguard.Bench.Rendering.FrameTimes.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 600);
+}
+
+if (args is ["splash", ..])
+{
+    return Brambleguard.Bench.Rendering.SplashStart.Run(args.Length > 1 ? args[1] : null);
 }
 
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -1,8 +1,8 @@
+using System.Diagnostics;
 using Brambleguard.Desktop.Art;
 using Brambleguard.Desktop.Audio;
 using Brambleguard.Desktop.Input;
 using Brambleguard.Desktop.Rendering;
-using Brambleguard.Desktop.Text;
 using Brambleguard.Desktop.Window;
 using Brambleguard.Engine;
 using Brambleguard.Engine.Audio;
@@ -12,6 +12,7 @@ using Brambleguard.Engine.Input;
 using Brambleguard.Engine.Network;
 using Brambleguard.Engine.Rendering;
 using Brambleguard.Engine.Rendering.Art;
+using Brambleguard.Engine.Scenes;
 using Brambleguard.Engine.Storage;
 
 namespace Brambleguard.Desktop;
@@ -19,6 +20,11 @@ namespace Brambleguard.Desktop;
 /// <summary>
 /// The engine's desktop backend, set up: the window, the art and font made (or read from the cache), the
 /// renderer, input and sound, and the frame loop. <see cref="RunFrame()"/> runs one game frame and shows it.
+/// <para>
+/// Making the atlases and the font is the slow part of starting. Started behind the first scene, the window shows
+/// that scene (the splash, which needs neither) at once while they are made on workers; they are uploaded, waited
+/// for if need be, when that scene asks for the next one, so they are in place before it is built.
+/// </para>
 /// </summary>
 internal sealed class DesktopApp : IDisposable
 {
@@ -27,9 +33,11 @@ internal sealed class DesktopApp : IDisposable
     private readonly DrawListRenderer _renderer;
     private readonly AudioDevice _audio;
     private readonly RaylibAudioOutput? _output;
+    private Func<StartUpWork>? _beginStartUp;
+    private StartUpWork? _startUp;
     private bool _closeRequested;
 
-    private DesktopApp(DesktopOptions options, IEnumerable<int> codepoints)
+    private DesktopApp(DesktopOptions options, IEnumerable<int> codepoints, bool behindFirstScene)
     {
         var dataFolder = new DirectoryDataFolder(options.DataDirectory ?? DirectoryDataFolder.DefaultLocation());
         Services.DataFolder = dataFolder;
@@ -50,8 +58,12 @@ internal sealed class DesktopApp : IDisposable
 
         ArtLibrary.Current = art;
         _textures = new GpuTextures(art, new AtlasBaker(assets, cache), cache);
-        _textures.Preload(art.Atlases.Select(a => art.AtlasTexture(a.List.Name)!));
-        Fonts.Current = LoadFont(assets, codepoints, cache);
+        _beginStartUp = () => new StartUpWork(art, _textures, assets, codepoints, cache);
+        if (!behindFirstScene)
+        {
+            FinishStartUp();
+        }
+
         _renderer = new DrawListRenderer(_textures);
         _audio = AudioDevice.Open();
         if (_audio.IsReady)
@@ -78,8 +90,10 @@ internal sealed class DesktopApp : IDisposable
     public void RequestClose() => Volatile.Write(ref _closeRequested, true);
 
     /// <summary>Opens the window and makes everything the game draws with. The font holds printable ASCII and
-    /// the given codepoints.</summary>
-    public static DesktopApp Start(DesktopOptions options, IEnumerable<int> codepoints) => new(options, codepoints);
+    /// the given codepoints. With <paramref name="behindFirstScene"/> the atlases and the font are made while
+    /// the first scene runs (it must need neither); otherwise they are ready when this returns.</summary>
+    public static DesktopApp Start(DesktopOptions options, IEnumerable<int> codepoints, bool behindFirstScene = false) =>
+        new(options, codepoints, behindFirstScene);
 
     /// <summary>
     /// One frame: window focus and minimising become application pause and resume, the game runs a frame, and
@@ -102,12 +116,27 @@ internal sealed class DesktopApp : IDisposable
             return false;
         }
 
+        // Uploading takes a moment, so it waits for the first scene to ask for the next, while the loading
+        // indicator shows, rather than stall the first scene's fades.
+        if (_startUp is not null && SceneManager.IsLoading)
+        {
+            FinishStartUp();
+        }
+
         Loop.SetApplicationPaused(!Window.InForeground);
         Loop.RunFrame(frameSeconds);
         _output?.Update();
         Window.BeginFrame();
         _renderer.Draw(_frame.List);
         Window.Present();
+
+        // The work starts once the first frame is up, so it does not hold that frame back.
+        if (_beginStartUp is { } begin)
+        {
+            _startUp = begin();
+            _beginStartUp = null;
+        }
+
         return true;
     }
 
@@ -127,22 +156,14 @@ internal sealed class DesktopApp : IDisposable
         Window.Dispose();
     }
 
-    private FontAtlas LoadFont(IAssetSource assets, IEnumerable<int> codepoints, DiskCache cache)
+    private void FinishStartUp()
     {
-        var wanted = Enumerable.Range(0x20, 0x7F - 0x20).Concat(codepoints);
-        if (FontLoader.Load(assets, wanted, cache) is not { } baked)
-        {
-            return FontAtlas.MeasureOnly();
-        }
-
-        var pages = new List<Engine.Rendering.Texture>(baked.Pages.Count);
-        for (var i = 0; i < baked.Pages.Count; i++)
-        {
-            var page = new Engine.Rendering.Texture(TextureOrigin.Generated, $"font page {i}", baked.Pages[i].Width, baked.Pages[i].Height);
-            _textures.Register(page, GpuTextures.UploadCoverage(baked.Pages[i]));
-            pages.Add(page);
-        }
-
-        return new FontAtlas(baked.BaseSize, baked.Ascent, baked.Descent, baked.LineHeight, pages, baked.Glyphs);
+        var work = _startUp ?? _beginStartUp!();
+        var made = work.IsMade;
+        var clock = Stopwatch.StartNew();
+        Fonts.Current = work.Finish();
+        Log.Debug("start", $"atlases and font in place ({(made ? "made ahead" : "waited for")}, {clock.ElapsedMilliseconds} ms on the window's thread)");
+        _startUp = null;
+        _beginStartUp = null;
     }
 }

@@ -14,6 +14,7 @@ internal sealed record DesktopOptions
           --level L N           start level N (0 to 29) of location L (0 to 3) at once
           --screenshot FILE     render some frames, write the last as PNG (FILE ends in .png) and exit
           --frames N            how many frames --screenshot renders (default 60)
+          --verbose             show the game's trace on the console too (the log file always has it)
           --check-content       check every file of the game data (levels, units, atlases, texts, sounds,
                                 fonts), print each problem, exit 1 if there is any
           --check-levels        the same for the level files alone
@@ -43,6 +44,9 @@ internal sealed record DesktopOptions
     public bool CheckLevels { get; init; }
 
     public bool CheckContent { get; init; }
+
+    /// <summary>The console shows the game's trace (debug lines) as well.</summary>
+    public bool Verbose { get; init; }
 
     public bool Help { get; init; }
 
@@ -116,6 +120,9 @@ internal sealed record DesktopOptions
 
                     options = options with { Frames = frames };
                     framesGiven = true;
+                    break;
+                case "--verbose":
+                    options = options with { Verbose = true };
                     break;
                 case "--check-levels":
                     options = options with { CheckLevels = true };

@@ -17,7 +17,7 @@ public sealed class DesktopUrlOpener : IUrlOpener
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || (address.Scheme != Uri.UriSchemeHttps && address.Scheme != Uri.UriSchemeHttp))
         {
-            Log.Warning("not opening \"" + url + "\": only web addresses are opened");
+            Log.Warning("url", "not opening \"" + url + "\": only web addresses are opened");
             return;
         }
 
@@ -29,7 +29,7 @@ public sealed class DesktopUrlOpener : IUrlOpener
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException)
         {
-            Log.Warning("could not open " + address.AbsoluteUri + ": " + e.Message);
+            Log.Warning("url", "could not open " + address.AbsoluteUri + ": " + e.Message);
         }
     }
 }

@@ -74,7 +74,7 @@ public static class Program
             return 1;
         }
 
-        Log.Info($"wrote {file} after {frames} frames");
+        Log.Info("screenshot", $"wrote {file} after {frames} frames");
         return 0;
     }
 
@@ -93,7 +93,8 @@ public static class Program
             return 2;
         }
 
-        using var app = DesktopApp.Start(options, TextCodepoints.Shown());
+        using var log = DesktopLog.Open(options);
+        using var app = DesktopApp.Start(options, TextCodepoints.Shown(), behindFirstScene: scene == SceneManager.BuildList[0].Name);
 
         // Ctrl+C and termination close the game as the window's close button does, so preferences are saved.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);

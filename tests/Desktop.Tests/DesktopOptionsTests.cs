@@ -14,13 +14,13 @@ public class DesktopOptionsTests
     [Fact]
     public void Every_option_is_read()
     {
-        var (options, error) = DesktopOptions.Parse(["--size", "1920x1080", "--data-dir", "/tmp/d", "--scene", "interface", "--screenshot", "a.png", "--frames", "5", "--check-levels", "--check-content"]);
+        var (options, error) = DesktopOptions.Parse(["--size", "1920x1080", "--data-dir", "/tmp/d", "--scene", "interface", "--screenshot", "a.png", "--frames", "5", "--check-levels", "--check-content", "--verbose"]);
 
         Assert.Null(error);
         Assert.Equal(new DesktopOptions
         {
             Width = 1920, Height = 1080, DataDirectory = "/tmp/d", Scene = "interface", Screenshot = "a.png", Frames = 5, CheckLevels = true,
-            CheckContent = true,
+            CheckContent = true, Verbose = true,
         }, options);
     }
 

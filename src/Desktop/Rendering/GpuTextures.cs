@@ -10,7 +10,7 @@ namespace Brambleguard.Desktop.Rendering;
 
 /// <summary>
 /// The GPU side of the engine's textures: atlases and single pictures are rasterized (or read from the cache)
-/// the first time they are drawn, or all at once by <see cref="Preload"/>; generated textures are registered by
+/// the first time they are drawn, or ahead by <see cref="Prepare"/> and <see cref="UploadPrepared"/>; generated textures are registered by
 /// whoever made them. A texture that cannot be made draws as plain white and is logged once.
 /// </summary>
 internal sealed class GpuTextures(ArtLibrary art, AtlasBaker baker, DiskCache cache) : IDisposable
@@ -46,21 +46,33 @@ internal sealed class GpuTextures(ArtLibrary art, AtlasBaker baker, DiskCache ca
         return Register(texture, UploadRgba(image)).Id;
     }
 
-    /// <summary>Makes the pixels of every atlas at once, in parallel, and uploads them.</summary>
-    public void Preload(IEnumerable<EngineTexture> textures)
+    /// <summary>Makes the pixels of the given textures in parallel, for <see cref="UploadPrepared"/>; safe to run off the
+    /// window's thread, since it touches no GPU state. A texture that cannot be made has no pixels.</summary>
+    public (EngineTexture Texture, RgbaImage? Pixels)[] Prepare(IEnumerable<EngineTexture> textures)
     {
-        var pending = textures.Where(t => !_textures.ContainsKey(t.Id) && t.Origin != TextureOrigin.Generated).ToArray();
-        var images = new RgbaImage?[pending.Length];
-        Parallel.For(0, pending.Length, i => images[i] = Make(pending[i]));
-        for (var i = 0; i < pending.Length; i++)
+        var pending = textures.Where(t => t.Origin != TextureOrigin.Generated).ToArray();
+        var made = new (EngineTexture, RgbaImage?)[pending.Length];
+        Parallel.For(0, pending.Length, i => made[i] = (pending[i], Make(pending[i])));
+        return made;
+    }
+
+    /// <summary>Uploads prepared pixels, on the window's thread; a texture already made on first use stays.</summary>
+    public void UploadPrepared(IEnumerable<(EngineTexture Texture, RgbaImage? Pixels)> prepared)
+    {
+        foreach (var (texture, pixels) in prepared)
         {
-            if (images[i] is { } image)
+            if (_textures.ContainsKey(texture.Id))
             {
-                Register(pending[i], UploadRgba(image));
+                continue;
+            }
+
+            if (pixels is not null)
+            {
+                Register(texture, UploadRgba(pixels));
             }
             else
             {
-                _failed.Add(pending[i].Id);
+                _failed.Add(texture.Id);
             }
         }
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 
@@ -33,6 +34,8 @@ internal sealed class DesktopWindow : IDisposable
             throw new NoWindowException("the window did not open: is there a display (DISPLAY)?");
         }
 
+        OpenedAt = Stopwatch.GetTimestamp();
+
         // Escape is the game's back key, never a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
@@ -40,6 +43,9 @@ internal sealed class DesktopWindow : IDisposable
         _frame = Raylib.LoadRenderTexture(logicalWidth, logicalHeight);
         Raylib.SetTextureFilter(_frame.Texture, TextureFilter.Bilinear);
     }
+
+    /// <summary>When the window opened, as a <see cref="Stopwatch"/> timestamp.</summary>
+    public long OpenedAt { get; }
 
     /// <summary>The size the game renders at, in pixels.</summary>
     public Vector2 Logical { get; }

@@ -161,7 +161,7 @@ public sealed class Animator : Behaviour
     {
         if (_reportedMissing.Add(name))
         {
-            Log.Warning($"Animator: {SceneObject} has no parameter \"{name}\"");
+            Log.Warning(nameof(Animator), $"{SceneObject} has no parameter \"{name}\"");
         }
     }
 }

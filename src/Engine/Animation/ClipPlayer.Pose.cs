@@ -37,7 +37,7 @@ public sealed partial class ClipPlayer
             var part = track.Path.Length == 0 ? Transform : Transform.Find(track.Path);
             if (part is null)
             {
-                Log.Warning($"ClipPlayer: clip \"{clip.Name}\" poses a part \"{track.Path}\" that {SceneObject} does not have");
+                Log.Warning(nameof(ClipPlayer), $"clip \"{clip.Name}\" poses a part \"{track.Path}\" that {SceneObject} does not have");
                 continue;
             }
 

@@ -180,7 +180,7 @@ public sealed partial class ClipPlayer : Behaviour
 
         if (_reportedMissing.Add(name))
         {
-            Log.Warning("NO ANIMATION: " + name);
+            Log.Warning(nameof(ClipPlayer), "NO ANIMATION: " + name);
         }
 
         return null;

@@ -1,17 +1,31 @@
 namespace Brambleguard.Engine.Diagnostics;
 
-/// <summary>Writes info lines to standard output and warnings and errors to standard error.</summary>
-public sealed class ConsoleLogSink : ILogSink
+/// <summary>
+/// Writes the lines at or above a level to the console: debug and info lines to standard output, warnings and
+/// errors, marked as such, to standard error. By default only the game's trace (debug) is left out.
+/// </summary>
+public sealed class ConsoleLogSink(LogLevel minimum = LogLevel.Info, TextWriter? output = null, TextWriter? errors = null) : ILogSink
 {
+    public LogLevel Minimum => minimum;
+
     public void Write(LogLevel level, string message)
     {
-        if (level == LogLevel.Info)
+        if (level < minimum)
         {
-            Console.Out.WriteLine(message);
+            return;
         }
-        else
+
+        switch (level)
         {
-            Console.Error.WriteLine(level == LogLevel.Warning ? "warning: " + message : "error: " + message);
+            case LogLevel.Debug or LogLevel.Info:
+                (output ?? Console.Out).WriteLine(message);
+                break;
+            case LogLevel.Warning:
+                (errors ?? Console.Error).WriteLine("warning: " + message);
+                break;
+            default:
+                (errors ?? Console.Error).WriteLine("error: " + message);
+                break;
         }
     }
 }

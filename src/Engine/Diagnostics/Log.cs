@@ -1,24 +1,26 @@
 namespace Brambleguard.Engine.Diagnostics;
 
-/// <summary>How serious a log line is.</summary>
+/// <summary>How serious a log line is, least first.</summary>
 public enum LogLevel
 {
     /// <summary>The game's own trace: what a maintainer follows, not what a player needs to see.</summary>
     Debug,
+
+    /// <summary>Something a player may want to know (the game runs silent, a picture was written).</summary>
     Info,
     Warning,
     Error,
 }
 
-/// <summary>Where log lines go. The desktop writes them to the console; tests record them.</summary>
+/// <summary>Where log lines go. The desktop writes them to the console and the log file; tests record them.</summary>
 public interface ILogSink
 {
     void Write(LogLevel level, string message);
 }
 
 /// <summary>
-/// The game's one diagnostics channel. Service traces carry their class name as a prefix
-/// ("RequestsServer: ..."); failures are logged here, never thrown to callers.
+/// The game's one diagnostics channel, in one form: each line names the class or part of the program that
+/// writes it, and the line reads "source: message". Failures are logged here, never thrown to callers.
 /// </summary>
 public static class Log
 {
@@ -31,19 +33,14 @@ public static class Log
         set => _sink = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    public static void Info(string message) => _sink.Write(LogLevel.Info, message);
-
-    public static void Warning(string message) => _sink.Write(LogLevel.Warning, message);
-
-    public static void Error(string message) => _sink.Write(LogLevel.Error, message);
-
     /// <summary>A trace line: hidden on the console unless asked for, always in the log file.</summary>
-    public static void Debug(string source, string message) => _sink.Write(LogLevel.Debug, source + ": " + message);
+    public static void Debug(string source, string message) => Write(LogLevel.Debug, source, message);
 
-    /// <summary>A trace line prefixed with the name of the class that writes it.</summary>
-    public static void Info(string source, string message) => Info(source + ": " + message);
+    public static void Info(string source, string message) => Write(LogLevel.Info, source, message);
 
-    public static void Warning(string source, string message) => Warning(source + ": " + message);
+    public static void Warning(string source, string message) => Write(LogLevel.Warning, source, message);
 
-    public static void Error(string source, string message) => Error(source + ": " + message);
+    public static void Error(string source, string message) => Write(LogLevel.Error, source, message);
+
+    private static void Write(LogLevel level, string source, string message) => _sink.Write(level, source + ": " + message);
 }

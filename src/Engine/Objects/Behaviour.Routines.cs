@@ -37,7 +37,7 @@ public abstract partial class Behaviour
     {
         if (intervalSeconds <= 0f)
         {
-            Log.Warning($"{this}: InvokeRepeating '{methodName}' needs an interval above 0");
+            Log.Warning(ToString(), $"InvokeRepeating '{methodName}' needs an interval above 0");
             return;
         }
 
@@ -57,7 +57,7 @@ public abstract partial class Behaviour
         var method = MethodLookup.FindParameterless(GetType(), methodName);
         if (method is null)
         {
-            Log.Warning($"{this}: Invoke found no method '{methodName}' without arguments");
+            Log.Warning(ToString(), $"Invoke found no method '{methodName}' without arguments");
             return;
         }
 

@@ -139,7 +139,7 @@ public sealed class Routine : IAsyncOperation
                 _operation = operation;
                 break;
             default:
-                Log.Warning($"{Owner}: a routine yielded {yielded.GetType().Name}, which is not a wait; it goes on next frame");
+                Log.Warning(Owner.ToString(), $"a routine yielded {yielded.GetType().Name}, which is not a wait; it goes on next frame");
                 _wait = WaitKind.Frame;
                 break;
         }

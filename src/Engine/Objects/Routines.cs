@@ -16,7 +16,7 @@ internal static class Routines
         owner.RoutineCount++;
         if (owner.IsDestroyed || !owner.SceneObject.ActiveInHierarchy)
         {
-            Log.Warning($"{owner}: a routine cannot start on an object that is inactive or destroyed");
+            Log.Warning(owner.ToString(), $"a routine cannot start on an object that is inactive or destroyed");
             routine.Stop();
             return routine;
         }

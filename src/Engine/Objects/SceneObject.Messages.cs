@@ -14,7 +14,7 @@ public sealed partial class SceneObject
     {
         if (_destroyed)
         {
-            Log.Warning($"SendMessage '{methodName}': {this} is destroyed");
+            Log.Warning(nameof(SendMessage), $"'{methodName}': {this} is destroyed");
             return 0;
         }
 
@@ -45,7 +45,7 @@ public sealed partial class SceneObject
 
         if (received == 0)
         {
-            Log.Warning($"SendMessage '{methodName}': no behaviour on {this} has such a method");
+            Log.Warning(nameof(SendMessage), $"'{methodName}': no behaviour on {this} has such a method");
         }
 
         return received;

@@ -74,7 +74,7 @@ public sealed partial class SceneObject : EngineObject
     {
         if (Transform.Parent is not null)
         {
-            Log.Warning($"KeepAcrossSceneLoads: '{Name}' is not a root object; only root objects can be kept");
+            Log.Warning(nameof(KeepAcrossSceneLoads), $"'{Name}' is not a root object; only root objects can be kept");
             return;
         }
 

@@ -24,7 +24,7 @@ public static class StepErrors
             throw new StepFailedException($"{source}: {step} failed: {error.Message}", error);
         }
 
-        Log.Error($"{source}: {step} failed: {error}");
+        Log.Error(source.ToString() ?? "", $"{step} failed: {error}");
     }
 }
 

@@ -101,7 +101,7 @@ public sealed partial class Transform
 
         if (parent is not null && (parent.IsChildOf(this) || parent.IsDestroyed))
         {
-            Log.Warning($"SetParent: '{Name}' cannot move under '{parent.Name}'");
+            Log.Warning(nameof(SetParent), $"'{Name}' cannot move under '{parent.Name}'");
             return;
         }
 

@@ -91,7 +91,7 @@ internal static partial class World
 
         if (component is Transform transform)
         {
-            Diagnostics.Log.Warning($"DestroyImmediate: a transform cannot be destroyed on its own; destroy '{transform.Name}' instead");
+            Diagnostics.Log.Warning("DestroyImmediate", $"a transform cannot be destroyed on its own; destroy '{transform.Name}' instead");
             return;
         }
 

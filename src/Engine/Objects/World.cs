@@ -45,7 +45,7 @@ internal static partial class World
 
         if (target is Transform)
         {
-            Diagnostics.Log.Warning($"Destroy: a transform cannot be destroyed on its own; destroy '{((Transform)target).Name}' instead");
+            Diagnostics.Log.Warning("Destroy", $"a transform cannot be destroyed on its own; destroy '{((Transform)target).Name}' instead");
             return;
         }
 

@@ -25,6 +25,9 @@ public static class SceneManager
     /// <summary>The scene of the last plain load, or "" before any.</summary>
     public static string ActiveSceneName { get; private set; } = string.Empty;
 
+    /// <summary>A load was asked for and is not built yet.</summary>
+    public static bool IsLoading => _pending.Count > 0;
+
     /// <summary>Replaces the build list; a scene's index is its place in the list.</summary>
     public static void SetBuildList(params IEnumerable<SceneDefinition> scenes)
     {
@@ -39,7 +42,7 @@ public static class SceneManager
         var scene = _buildList.Find(s => s.Name == name);
         if (scene is null)
         {
-            Log.Warning($"SceneManager: no scene named \"{name}\" in the build list; nothing loaded");
+            Log.Warning(nameof(SceneManager), $"no scene named \"{name}\" in the build list; nothing loaded");
         }
 
         return Request(scene, mode);
@@ -50,7 +53,7 @@ public static class SceneManager
         var scene = buildIndex >= 0 && buildIndex < _buildList.Count ? _buildList[buildIndex] : null;
         if (scene is null)
         {
-            Log.Warning($"SceneManager: no scene at build index {buildIndex} (the build list has {_buildList.Count}); nothing loaded");
+            Log.Warning(nameof(SceneManager), $"no scene at build index {buildIndex} (the build list has {_buildList.Count}); nothing loaded");
         }
 
         return Request(scene, mode);
@@ -62,7 +65,7 @@ public static class SceneManager
         var scene = _buildList.Find(s => s.Name == name);
         if (scene is null)
         {
-            Log.Warning($"SceneManager: no scene named \"{name}\" in the build list; nothing loaded");
+            Log.Warning(nameof(SceneManager), $"no scene named \"{name}\" in the build list; nothing loaded");
             return false;
         }
 
@@ -96,7 +99,7 @@ public static class SceneManager
         var frame = GameTime.FrameCount;
         if (scene is not null && _lastRequestFrame == frame)
         {
-            Log.Warning($"SceneManager: a scene change was already asked for in this frame; \"{scene.Name}\" refused");
+            Log.Warning(nameof(SceneManager), $"a scene change was already asked for in this frame; \"{scene.Name}\" refused");
             scene = null;
         }
 

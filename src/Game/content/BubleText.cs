@@ -29,7 +29,7 @@ public sealed class BubleText : Behaviour
     /// <summary>Starts the pop-out now; a bubble already popping out goes on.</summary>
     public void Hide()
     {
-        Log.Info("BubleText Hide");
+        Log.Debug(nameof(BubleText), "Hide");
         _time = Math.Max(_maxTime - PopScale.PopTime, _time);
     }
 

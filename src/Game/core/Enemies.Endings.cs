@@ -48,7 +48,7 @@ public sealed partial class Enemies
         }
 
         var bossType = GameLogic.bossType;
-        Log.Info(nameof(Enemies), "StartWin " + bossType);
+        Log.Debug(nameof(Enemies), "StartWin " + bossType);
         var schedule = GameLogic.enemyAppearances ?? [];
         if (bossType != BOSS_TYPE.GRUMBAR)
         {

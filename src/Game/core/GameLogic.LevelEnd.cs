@@ -31,7 +31,7 @@ public sealed partial class GameLogic
         }
 
         BaseMenu.CloseOpened();
-        Log.Info("GameOver " + (win ? "True" : "False"));
+        Log.Debug(nameof(GameLogic), "GameOver " + (win ? "True" : "False"));
         if (!win && !c._showAdditionalLife && bossType != BOSS_TYPE.GRUMBAR && !isIntroLevel)
         {
             c._showAdditionalLife = true;
@@ -59,7 +59,7 @@ public sealed partial class GameLogic
         }
 
         c.Report(win, sackHealth);
-        Log.Info("You " + (win ? "win" : "lose") + "!");
+        Log.Debug(nameof(GameLogic), "You " + (win ? "win" : "lose") + "!");
         c.SettleLife(win);
         c._phase = GAME_PHASE.END_LEVEL;
         c._time = win || isIntroLevel ? 0f : CONST.END_LEVEL_DELAY;
@@ -148,12 +148,12 @@ public sealed partial class GameLogic
                 Upgrade.SpendLife();
             }
 
-            Log.Info("SpendLife");
+            Log.Debug(nameof(GameLogic), "SpendLife");
         }
         else if (win && !isIntroLevel)
         {
             Upgrade.UnSpendLife(1, false);
-            Log.Info("UnSpendLife");
+            Log.Debug(nameof(GameLogic), "UnSpendLife");
         }
     }
 

@@ -105,7 +105,7 @@ public sealed partial class GameLogic
     private void Refuse(IReadOnlyList<ContentProblem> problems)
     {
         refusedLevel = new RefusedLevel(_levelLocationNumber, problems);
-        Log.Error(nameof(GameLogic), refusedLevel.Message);
+        Log.Error(nameof(GameLogic), refusedLevel.LogLine);
         _phase = GAME_PHASE.MENU;
         SceneManager.LoadAsync(MenuScene);
     }

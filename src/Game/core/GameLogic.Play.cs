@@ -52,7 +52,7 @@ public sealed partial class GameLogic
             Upgrade.SpendLife();
         }
 
-        Log.Info("SpendLife");
+        Log.Debug(nameof(GameLogic), "SpendLife");
     }
 
     private void RepeatReleaseHint()
@@ -107,6 +107,6 @@ public sealed partial class GameLogic
             gameMenu?.Pause();
         }
 
-        Log.Info("PAuse GL " + (paused ? "True" : "False"));
+        Log.Debug(nameof(GameLogic), "PAuse GL " + (paused ? "True" : "False"));
     }
 }

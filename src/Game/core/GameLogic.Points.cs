@@ -65,7 +65,7 @@ public sealed partial class GameLogic
         }
 
         c._killEnemyCount++;
-        Log.Info("DeathEnemy " + enemyType.Name);
+        Log.Debug(nameof(GameLogic), "DeathEnemy " + enemyType.Name);
     }
 
     /// <summary>Takes back kills that did not happen.</summary>

@@ -50,7 +50,7 @@ public sealed class Bonuses : Behaviour
     {
         if (!Alive(_this))
         {
-            Log.Error("Bonuses NULL!");
+            Log.Error(nameof(Bonuses), "NULL!");
             return;
         }
 
@@ -151,7 +151,7 @@ public sealed class Bonuses : Behaviour
         var chanses = GetChanses();
         if (chanses.total <= 0f)
         {
-            Log.Info("no need bonus");
+            Log.Debug(nameof(Bonuses), "no need bonus");
             return;
         }
 

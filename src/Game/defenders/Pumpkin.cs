@@ -174,7 +174,7 @@ public sealed partial class Pumpkin : BasePlant
         }
 
         ShowArrow(false);
-        Log.Info("Shot");
+        Log.Debug(nameof(Pumpkin), "Shot");
         if (_phase is PLANT_PHASE.RELOAD_START or PLANT_PHASE.RELOAD_LOOP)
         {
             TellReloading();
@@ -184,7 +184,7 @@ public sealed partial class Pumpkin : BasePlant
     /// <summary>A boss quake during the aim only hides the arrow: the pumpkin does not jump.</summary>
     public override void Shot(bool quake)
     {
-        Log.Info("Shot quake");
+        Log.Debug(nameof(Pumpkin), "Shot quake");
         if (quake)
         {
             ShowArrow(false);

@@ -39,7 +39,7 @@ public partial class BaseEnemy
         }
 
         var name = (uint)anim < (uint)names.Length ? names[anim] : anim.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Log.Error("NO ANIMATION: " + name);
+        Log.Error(nameof(BaseEnemy), "NO ANIMATION: " + name);
         this.anim?.Stop();
         _currentAnim = -1;
         return 0f;

@@ -116,7 +116,7 @@ public partial class BirdEnemy : FlyingEnemy
     /// <summary>At a won level's end the bird simply falls; it pays nothing.</summary>
     public override void StartRetire()
     {
-        Log.Info("StartRetire");
+        Log.Debug(nameof(BirdEnemy), "StartRetire");
         _time = 0f;
         StartFalling();
     }
@@ -168,7 +168,7 @@ public partial class BirdEnemy : FlyingEnemy
     {
         if (_phase <= BIRD_ENEMY_PHASE.SPECIAL_END)
         {
-            Log.Info("Poison");
+            Log.Debug(nameof(BirdEnemy), "Poison");
             base.Poison(time);
         }
     }

@@ -47,7 +47,7 @@ public partial class BaseMenu
         var longSide = Math.Max(Screen.Width, Screen.Height);
         var shortSide = Math.Min(Screen.Width, Screen.Height);
         _dimentions = new Vector2(longSide, shortSide);
-        Log.Info(nameof(BaseMenu), "screen " + _dimentions);
+        Log.Debug(nameof(BaseMenu), "screen " + _dimentions);
         ratio = longSide / (float)shortSide;
         pixelSize = ShortSideUnits / shortSide;
 
@@ -56,7 +56,7 @@ public partial class BaseMenu
         var cellPixels = ratio > WideRatio
             ? new Vector2(longSide / 12, shortSide / 8)
             : new Vector2(longSide * 5 / 64, shortSide * 5 / 48);
-        Log.Info(nameof(BaseMenu), "pixel size " + pixelSize);
+        Log.Debug(nameof(BaseMenu), "pixel size " + pixelSize);
 
         CONST.CELL_SIZE = cellPixels * pixelSize;
         CONST.CELL_RADIUS = (CONST.CELL_SIZE.X + CONST.CELL_SIZE.Y) * 0.5f;

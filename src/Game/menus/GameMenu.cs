@@ -41,7 +41,7 @@ public sealed partial class GameMenu : BaseMenu
     /// <summary>Opens the result screen; a won level keeps the tutorial's free uses not spent as charges.</summary>
     public void GameOver(bool win)
     {
-        Log.Info(nameof(GameMenu), "GameOver " + (win ? "True" : "False"));
+        Log.Debug(nameof(GameMenu), "GameOver " + (win ? "True" : "False"));
         winLoseMenu?.OpenWithBack(this);
         if (win)
         {

@@ -17,7 +17,7 @@ public partial class MainMenu
         var shown = KFAlerts.ShowPrompt(PROMO_TITLE, "Enter the password!", "OK", PromptFinishedWithTextEvent);
         if (shown != SHOW_ERROR.OK)
         {
-            Log.Info(nameof(MainMenu), "promo code prompt " + shown);
+            Log.Debug(nameof(MainMenu), "promo code prompt " + shown);
             PromptCancelledEvent();
         }
     }
@@ -29,7 +29,7 @@ public partial class MainMenu
     private void ReedemError(string message)
     {
         var shown = KFAlerts.Show(PROMO_TITLE, message, [string.Empty, "OK"], _ => CloseWait());
-        Log.Info(nameof(MainMenu), "promo code alert " + shown);
+        Log.Debug(nameof(MainMenu), "promo code alert " + shown);
         if (shown != SHOW_ERROR.OK)
         {
             CloseWait();

@@ -51,7 +51,7 @@ public partial class MainMenu
 
     private void OnFBChangeState(STATE state)
     {
-        Log.Info(nameof(MainMenu), "OnFBChangeState " + state);
+        Log.Debug(nameof(MainMenu), "OnFBChangeState " + state);
         var online = state == STATE.ONLINE;
         if (Alive(avatar))
         {

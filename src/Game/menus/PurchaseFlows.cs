@@ -51,7 +51,7 @@ public static partial class PurchaseFlows
                     }
                 });
             });
-        Log.Info(nameof(PurchaseFlows), "medal offer: " + result);
+        Log.Debug(nameof(PurchaseFlows), "medal offer: " + result);
         if (result != SHOW_ERROR.OK)
         {
             // No alert, so no answer would ever come: the player has in effect cancelled.

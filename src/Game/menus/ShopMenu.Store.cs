@@ -78,7 +78,7 @@ public sealed partial class ShopMenu
         var result = Tolvek_Purchase.Restore(Answer);
         if (result != KF_BUY_ERROR.OK)
         {
-            Log.Info(nameof(ShopMenu), "restore refused: " + result);
+            Log.Debug(nameof(ShopMenu), "restore refused: " + result);
             Answer(false);
         }
     }

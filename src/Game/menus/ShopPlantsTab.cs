@@ -70,7 +70,7 @@ public sealed class ShopPlantsTab : ShopFoldingTab<ShopPlantsSlot>
 
         var slot = slots[index]!;
         var lines = ShopSlots.Lines(row);
-        Log.Info(nameof(ShopPlantsTab), string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} {1} {2}", index, slot.description.Count, lines.Length));
+        Log.Debug(nameof(ShopPlantsTab), string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} {1} {2}", index, slot.description.Count, lines.Length));
         slot.Fill(lines, 2);
         slot.SetDescription(2, ShopSlots.Line(lines, 3));
         slot.SetPrice(ShopSlots.Price(row));

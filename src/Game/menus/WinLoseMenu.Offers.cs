@@ -40,7 +40,7 @@ public sealed partial class WinLoseMenu
             Nym_ADV.ShowAdv(Nym_ADV.Adv_Type.Faillevel);
         }
 
-        Log.Info(nameof(WinLoseMenu), "PrepearShowOffer + win:" + isWin + " ,winCount:" + winCount + " ,loseCount:" + loseCount
+        Log.Debug(nameof(WinLoseMenu), "PrepearShowOffer + win:" + isWin + " ,winCount:" + winCount + " ,loseCount:" + loseCount
             + " pass7:" + (Tolvek_Progress.GetLevelPoints(0, 6) > 0));
         var streak = isWin ? winCount >= CONST.SHOP_OFFER_WIN_COUNT : loseCount >= CONST.SHOP_OFFER_LOSE_COUNT;
         if (!streak || Tolvek_Progress.GetLevelPoints(0, CONST.SHOP_OFFER_START_LEVEL) <= 0)
@@ -71,7 +71,7 @@ public sealed partial class WinLoseMenu
         }
 
         var offer = ChooseByLocation(location, inView, candidates);
-        Log.Info(nameof(WinLoseMenu), "PrepearShowOffer " + (offer < 0 ? "none" : ((SHOP_ITEM)offer).ToString()));
+        Log.Debug(nameof(WinLoseMenu), "PrepearShowOffer " + (offer < 0 ? "none" : ((SHOP_ITEM)offer).ToString()));
         return offer;
     }
 

@@ -85,7 +85,7 @@ public sealed partial class WinLoseMenu
         var text = price.ToString(System.Globalization.CultureInfo.InvariantCulture);
         tempUpgradeMenu.Show(plant, level, text, this, keep =>
         {
-            Log.Info(nameof(WinLoseMenu), "TempUpgrade " + keep);
+            Log.Debug(nameof(WinLoseMenu), "TempUpgrade " + keep);
             if (keep)
             {
                 BuyUpgrade(plant, price);

@@ -44,7 +44,7 @@ public class KF_Purchase
     {
         if (_initResultCallback is not null)
         {
-            Log.Info("KF_Purchase: Cannot call Init until previous call has returned success or failure.");
+            Log.Debug(nameof(KF_Purchase), "Cannot call Init until previous call has returned success or failure.");
             return KF_INIT_ERROR.INITIALIZING;
         }
 
@@ -60,19 +60,19 @@ public class KF_Purchase
     {
         if (_purchaseResultCallback is not null)
         {
-            Log.Error("KF_Purchase: Cannot call BuyItem until previous call has returned success or failure.");
+            Log.Error(nameof(KF_Purchase), "Cannot call BuyItem until previous call has returned success or failure.");
             return KF_BUY_ERROR.NOT_PREVIOUS_COMPLETE;
         }
 
         if (callback is null)
         {
-            Log.Error("KF_Purchase: No callback supplied to BuyItem.");
+            Log.Error(nameof(KF_Purchase), "No callback supplied to BuyItem.");
             return KF_BUY_ERROR.NO_CALLBACK;
         }
 
         if (_initResultCallback is not null)
         {
-            Log.Error("KF_Purchase: Wasn't initializated.");
+            Log.Error(nameof(KF_Purchase), "Wasn't initializated.");
             return KF_BUY_ERROR.WASNT_INIT;
         }
 

@@ -27,7 +27,7 @@ public static class LocalNotifications
     {
         var id = ++_lastId;
         _scheduled.Add(new Scheduled(id, delaySeconds, title, subtitle, ticker, extra));
-        Log.Info(nameof(LocalNotifications), "scheduled " + id + " in " + delaySeconds + " s: " + subtitle);
+        Log.Debug(nameof(LocalNotifications), "scheduled " + id + " in " + delaySeconds + " s: " + subtitle);
         return id;
     }
 
@@ -35,13 +35,13 @@ public static class LocalNotifications
     {
         if (_scheduled.RemoveAll(notification => notification.id == id) > 0)
         {
-            Log.Info(nameof(LocalNotifications), "cancelled " + id);
+            Log.Debug(nameof(LocalNotifications), "cancelled " + id);
         }
     }
 
     public static void CancelAll()
     {
         _scheduled.Clear();
-        Log.Info(nameof(LocalNotifications), "cancelled all");
+        Log.Debug(nameof(LocalNotifications), "cancelled all");
     }
 }

@@ -61,7 +61,7 @@ public partial class Nym_ADV
     /// it again.</summary>
     public static void ShowAdv(Adv_Type advevent)
     {
-        Log.Info(nameof(Nym_ADV), "Show adv " + advevent);
+        Log.Debug(nameof(Nym_ADV), "Show adv " + advevent);
         NeeD_Reward = false;
         switch (advevent)
         {
@@ -71,7 +71,7 @@ public partial class Nym_ADV
                 ShowCB();
                 break;
             case Adv_Type.Restore when GameTime.RealTimeSinceStartup - TimerCB_res <= RestoreThreshold:
-                Log.Info(nameof(Nym_ADV), "NoTimer1");
+                Log.Debug(nameof(Nym_ADV), "NoTimer1");
                 break;
             case Adv_Type.FreeCoins_shop:
             case Adv_Type.FreeCoins_Game:
@@ -86,7 +86,7 @@ public partial class Nym_ADV
     {
         if (GameTime.RealTimeSinceStartup - TimerCB <= TimerThrsold)
         {
-            Log.Info(nameof(Nym_ADV), "NoTimer");
+            Log.Debug(nameof(Nym_ADV), "NoTimer");
         }
     }
 
@@ -104,11 +104,11 @@ public partial class Nym_ADV
     public static void GetRewardCoins()
     {
         Upgrade.AddCoins(RewardCoins);
-        Log.Info(nameof(Nym_ADV), "End Video");
+        Log.Debug(nameof(Nym_ADV), "End Video");
         var menu = _waitmenu;
         if (!Engine.Objects.EngineObject.Alive(menu))
         {
-            Log.Info(nameof(Nym_ADV), "No wait menu");
+            Log.Debug(nameof(Nym_ADV), "No wait menu");
             return;
         }
 

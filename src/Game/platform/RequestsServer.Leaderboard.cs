@@ -176,7 +176,7 @@ public sealed partial class RequestsServer
     {
         if (transfer.error is { } error)
         {
-            Log.Info(nameof(RequestsServer), "request failed: " + error);
+            Log.Debug(nameof(RequestsServer), "request failed: " + error);
         }
 
         completed(transfer);

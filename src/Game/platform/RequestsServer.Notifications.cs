@@ -64,7 +64,7 @@ public sealed partial class RequestsServer
     /// <summary>Schedules the lives-full reminder and the come-back series, each unless already scheduled.</summary>
     public static void AddNotifications()
     {
-        Log.Info(nameof(RequestsServer), "AddNotifications");
+        Log.Debug(nameof(RequestsServer), "AddNotifications");
         var now = Services.Clock.UtcTicks;
         if (Upgrade.GetLifes() < CONST.MAX_LIFE_COUNT && _notifyLifeId is null)
         {
@@ -87,7 +87,7 @@ public sealed partial class RequestsServer
     /// <summary>Cancels the saved reminders, forgets their ids, and cancels everything else of the game.</summary>
     public static void RemoveNotifications()
     {
-        Log.Info(nameof(RequestsServer), "RemoveNotifications");
+        Log.Debug(nameof(RequestsServer), "RemoveNotifications");
         if (_notifyLifeId is { } lifeId)
         {
             LocalNotifications.Cancel(lifeId);

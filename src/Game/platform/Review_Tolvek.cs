@@ -51,7 +51,7 @@ public static class Review_Tolvek
     /// that level whether or not the alert could be shown.</summary>
     public static void Leave(int number)
     {
-        Log.Info(nameof(Review_Tolvek), number.ToString(CultureInfo.InvariantCulture));
+        Log.Debug(nameof(Review_Tolvek), number.ToString(CultureInfo.InvariantCulture));
         if (!MustShow(number))
         {
             return;
@@ -62,14 +62,14 @@ public static class Review_Tolvek
         var lines = LocalizedTexts.GetValue(TEXT_ID.RATE_US).Split('\n', 2);
         var shown = KFAlerts.Show(lines[0], lines.Length > 1 ? lines[1] : string.Empty,
             [LocalizedTexts.GetValue(TEXT_ID.LATER), LocalizedTexts.GetValue(TEXT_ID.RATE)], ReviewCallback);
-        Log.Info(nameof(Review_Tolvek), shown.ToString());
+        Log.Debug(nameof(Review_Tolvek), shown.ToString());
     }
 
     /// <summary>The alert's answer: 0 "Later" (or dismissed), 1 "Rate", which opens the store page and stops the
     /// prompts for good.</summary>
     public static void ReviewCallback(int index)
     {
-        Log.Info(nameof(Review_Tolvek), "ClickedButtonAtIndex " + index.ToString(CultureInfo.InvariantCulture));
+        Log.Debug(nameof(Review_Tolvek), "ClickedButtonAtIndex " + index.ToString(CultureInfo.InvariantCulture));
         if (index == 1)
         {
             Services.Browser.Open(Tolvek_Platform.review_link);

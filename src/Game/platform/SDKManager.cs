@@ -56,7 +56,7 @@ public sealed class SDKManager : Behaviour
     /// <summary>Asks the host for an interstitial advert; nothing is awaited.</summary>
     public void ShowPage()
     {
-        Log.Info(nameof(SDKManager), "展示插屏");
+        Log.Debug(nameof(SDKManager), "展示插屏");
         OnHost(() => currActivity!.Call("showInterstitialAd", 1));
     }
 
@@ -87,7 +87,7 @@ public sealed class SDKManager : Behaviour
         {
             if (currActivity is null)
             {
-                Log.Info(nameof(SDKManager), "quit");
+                Log.Debug(nameof(SDKManager), "quit");
             }
             else
             {

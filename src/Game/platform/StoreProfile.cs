@@ -85,7 +85,7 @@ public sealed class StoreProfile
     /// <summary>The entries of a profile, computed once from its settings.</summary>
     public static StoreProfile Build(PLATFORM platform, StoreProfileSettings settings)
     {
-        Log.Info("constructor Tolvek_Platform");
+        Log.Debug("Tolvek_Platform", "constructor");
         return new StoreProfile(platform, settings);
     }
 

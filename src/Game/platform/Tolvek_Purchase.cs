@@ -18,7 +18,7 @@ public sealed class Tolvek_Purchase : KF_Purchase
     /// <summary>The layer's one initialisation callback.</summary>
     private static readonly Action<bool> _initCallback = result =>
     {
-        Log.Info("Tolvek_Purchase Init result:" + (result ? "True" : "False"));
+        Log.Debug(nameof(Tolvek_Purchase), "Init result:" + (result ? "True" : "False"));
         if (WasBought(Tolvek_ITEM.DOUBLE))
         {
             Upgrade.doubleCoins = true;

@@ -33,7 +33,7 @@ public sealed partial class Discount
         if (list.Any(offer => offer._type == TYPE.COINS))
         {
             kinds.Remove(TYPE.COINS);
-            Log.Info("Remove " + "COINS" + " bacause exists.");
+            Log.Debug(nameof(Discount), "Remove " + "COINS" + " bacause exists.");
         }
 
         if (kinds.Count == 0)

@@ -62,7 +62,7 @@ public static partial class Tolvek_Progress
     /// </summary>
     public static bool UnlockAchievement(ACHIEVEMENT achievement, float progress)
     {
-        Log.Info("UnlockAchievement " + achievement + " " + progress.ToString(CultureInfo.InvariantCulture));
+        Log.Debug(nameof(Tolvek_Progress), "UnlockAchievement " + achievement + " " + progress.ToString(CultureInfo.InvariantCulture));
         var record = achievements[(int)achievement];
         if (record.progress >= progress || record.progress >= 100)
         {
@@ -73,7 +73,7 @@ public static partial class Tolvek_Progress
         {
             Upgrade.AddCoins(CONST.COINS_ACHIEVEMENT[(int)achievement]);
             newAchievements.Add(achievement);
-            Log.Info("newAchievements.Add " + achievement);
+            Log.Debug(nameof(Tolvek_Progress), "newAchievements.Add " + achievement);
         }
 
         record.progress = progress;

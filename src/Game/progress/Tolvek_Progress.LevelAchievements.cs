@@ -134,5 +134,5 @@ public static partial class Tolvek_Progress
     private static float Share(int counter, int target) => Math.Min(counter * 100f / target, 100f);
 
     private static void LogFake(ACHIEVEMENT achievement, float progress) =>
-        Log.Info("Fake " + achievement + " " + progress.ToString(CultureInfo.InvariantCulture));
+        Log.Debug(nameof(Tolvek_Progress), "Fake " + achievement + " " + progress.ToString(CultureInfo.InvariantCulture));
 }

@@ -22,7 +22,7 @@ public static partial class Tolvek_Progress
     /// <summary>One-time set-up at application start: the achievement records and the first-run marker.</summary>
     public static void Init()
     {
-        Log.Info("Init progress");
+        Log.Debug(nameof(Tolvek_Progress), "Init progress");
         _ = achievements;
         if (!SavedPreferences.firstRunMarker.Exists())
         {

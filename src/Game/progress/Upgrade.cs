@@ -79,7 +79,7 @@ public static partial class Upgrade
         }
 
         _built = true;
-        Log.Info("constructor Upgrade");
+        Log.Debug(nameof(Upgrade), "constructor");
         for (var id = 0; id < SpecCount; id++)
         {
             _specCount[id] = SavedPreferences.powerupCharges(id).Read();

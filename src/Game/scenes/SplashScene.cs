@@ -12,12 +12,13 @@ internal static class SplashScene
     /// <summary>The logos in order: the studio's mark, then the game's title picture.</summary>
     private static readonly string[] _logos = ["logos/studio", "logos/title"];
 
-    /// <summary>The camera's background behind each logo.</summary>
-    private static readonly Color[] _backgrounds =
-    [
-        ColorPacking.FromBytes(0xFF, 0xF8, 0xE7),
-        ColorPacking.FromBytes(0xF4, 0xEC, 0xD6),
-    ];
+    /// <summary>The cream of the studio's picture.</summary>
+    private static readonly Color Cream = ColorPacking.FromBytes(0xFF, 0xF8, 0xE7);
+
+    /// <summary>The camera's background behind each logo: the same cream behind both, so the studio's mark fades
+    /// out into the colour the title fades in from, and the sequence reads as one fade. The title picture is the
+    /// menus' own valley, so the cut to the menus keeps the scene and only its emblem gives way.</summary>
+    private static readonly Color[] _backgrounds = [Cream, Cream];
 
     /// <summary>Pixels of the loading indicator's picture per world unit.</summary>
     private const float IndicatorPixelsPerUnit = 200f;

@@ -100,7 +100,7 @@ public sealed class RoutineTests : IDisposable
         Assert.Equal(0, target.SendMessage("Unheard"));
 
         Assert.Equal(["ok"], probe.Answers);
-        Assert.Equal(1, _log.Lines.Count("SendMessage 'Unheard': no behaviour on 'bridge'"));
+        Assert.Equal(1, _log.Lines.Count("SendMessage: 'Unheard': no behaviour on 'bridge'"));
     }
 
     public sealed class Probe : Behaviour

@@ -5,11 +5,13 @@ namespace Brambleguard.Game.Tests.Core;
 
 public sealed class GameLogicLevelStartTests
 {
+    /// <summary>The player reads the level as the command line numbers it and as the map names it, and its
+    /// fault; the file it lies in goes to the log.</summary>
     [Theory]
-    [InlineData("a missing level text", null, "1-6", "levels/location1/level06.txt:0: file")]
-    [InlineData("a text with a fault", "PLANTS\nTOMATO\nFOG\n7", "1-6", "levels/location1/level06.txt:4: FOG fog")]
+    [InlineData("a missing level text", null, "level 0 5 (1-6) cannot be played: the file is missing", "levels/location1/level06.txt:0: file")]
+    [InlineData("a text with a fault", "PLANTS\nTOMATO\nFOG\n7", "level 0 5 (1-6) cannot be played: line 4: FOG fog: fog is 0, 1 or 2, not 7", "levels/location1/level06.txt:4: FOG fog")]
     public void A_level_that_cannot_be_read_sends_the_player_back_to_the_menus(
-        string level, string? text, string name, string problem)
+        string level, string? text, string message, string logged)
     {
         using var battle = new BattleFixture();
         if (text is not null)
@@ -20,10 +22,10 @@ public sealed class GameLogicLevelStartTests
         battle.Build(0, 5);
         battle.Host.Step(3);
 
-        Assert.True(GameLogic.refusedLevel is { } refused && refused.Message.Contains(name, StringComparison.Ordinal), level);
-        Assert.Contains(problem, GameLogic.refusedLevel!.Message, StringComparison.Ordinal);
+        Assert.True(GameLogic.refusedLevel is { } refused && refused.Message == message, $"{level}: {GameLogic.refusedLevel?.Message}");
+        Assert.DoesNotContain("levels/", GameLogic.refusedLevel!.Message, StringComparison.Ordinal);
         Assert.Equal("interface", SceneManager.ActiveSceneName);
-        Assert.Contains(battle.Lines.Lines, line => line.Level == LogLevel.Error && line.Message.Contains(name, StringComparison.Ordinal));
+        Assert.Contains(battle.Lines.Lines, line => line.Level == LogLevel.Error && line.Message.Contains(logged, StringComparison.Ordinal));
         Assert.Equal(5, Upgrade.GetLifes());
     }
 

@@ -33,7 +33,7 @@ public sealed class StartUpScenesTests
         var notice = SceneObject.Find("refused level")?.GetComponent<TextRenderer>();
 
         Assert.NotNull(notice);
-        Assert.StartsWith("level 2-8 cannot be played", notice.Text, StringComparison.Ordinal);
+        Assert.StartsWith("level 1 7 (2-8) cannot be played", notice.Text, StringComparison.Ordinal);
         Assert.Null(GameLogic.refusedLevel);
     }
 }

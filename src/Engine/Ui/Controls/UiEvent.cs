@@ -37,7 +37,7 @@ public class UiEvent<T>
             }
             catch (Exception error) when (!StepErrors.Rethrow)
             {
-                Log.Error($"UiEvent: listener {key.Method.Name} failed: {error}");
+                Log.Error(nameof(UiEvent), $"listener {key.Method.Name} failed: {error}");
             }
         }
     }

@@ -42,7 +42,7 @@ public static class ExecuteEvents
             }
             catch (Exception error) when (!StepErrors.Rethrow)
             {
-                Log.Error($"{handler}: {typeof(T).Name} failed: {error}");
+                Log.Error(handler.ToString() ?? "handler", $"{typeof(T).Name} failed: {error}");
             }
         }
 
