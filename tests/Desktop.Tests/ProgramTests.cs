@@ -119,10 +119,11 @@ public sealed class ProgramTests(XvfbDisplay display) : IDisposable
     {
         var file = Path.Combine(_data.Path, "never.png");
         // Some fifty seconds of frames: should the awaited line never come, the run ends by itself and fails the test.
-        using var process = Start("--data-dir", _data.Path, "--screenshot", file, "--frames", "3000");
+        using var process = Start("--data-dir", _data.Path, "--screenshot", file, "--frames", "3000", "--verbose");
         var errors = process.StandardError.ReadToEndAsync();
 
-        // The menus log the screen size once the first scene runs, after the signal handlers are in place.
+        // The menus log the screen size (a trace line, shown with --verbose) once the first scene runs, after the
+        // signal handlers are in place.
         while (process.StandardOutput.ReadLine() is { } line && !line.StartsWith("BaseMenu: screen", StringComparison.Ordinal))
         {
         }

@@ -35,7 +35,7 @@ public sealed class WindowInputTests : IDisposable
         BuildButtonScreen().OnClick.AddListener(() => clicks++);
 
         // The pointer comes over the button first, so the input module takes over.
-        Xdotool("mousemove", "--sync", "--window", GameWindowId(), (Width / 2).ToString(), (Height / 2).ToString());
+        Xdotool("mousemove", "--window", GameWindowId(), (Width / 2).ToString(), (Height / 2).ToString());
         RunFrames(app, 5);
         Xdotool("click", "1");
         var frames = RunUntil(app, () => clicks > 0);
@@ -52,7 +52,7 @@ public sealed class WindowInputTests : IDisposable
         new SceneObject("camera").AddComponent<Camera>();
 
         // Without a window manager the keyboard goes to the window under the pointer.
-        Xdotool("mousemove", "--sync", "--window", GameWindowId(), "10", "10");
+        Xdotool("mousemove", "--window", GameWindowId(), "10", "10");
         RunFrames(app, 3);
         foreach (var (xKey, key) in new[] { ("Escape", Key.Escape), ("1", Key.Digit1), ("4", Key.Digit4) })
         {
