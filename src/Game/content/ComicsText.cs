@@ -34,8 +34,9 @@ public sealed class ComicsText : Behaviour
     /// <summary>One picture per word, by <see cref="COMICS_TEXT"/> value (template).</summary>
     public Sprite?[] sprites = [];
 
-    /// <summary>The lettering over the picture, and the words it spells by value (template).</summary>
+    /// <summary>The lettering over the picture, its shadow, and the words they spell by value (template).</summary>
     public TextRenderer? lettering;
+    public TextRenderer? letteringShadow;
     public string[] words = [];
 
     /// <summary>Extra squeeze of the clip's scale; x and y are applied.</summary>
@@ -71,9 +72,10 @@ public sealed class ComicsText : Behaviour
             word.spriteRenderer.Sprite = word.sprites[i];
         }
 
-        if (word.lettering is not null && (uint)i < (uint)word.words.Length)
+        if ((uint)i < (uint)word.words.Length)
         {
-            word.lettering.Text = word.words[i];
+            word.lettering?.Text = word.words[i];
+            word.letteringShadow?.Text = word.words[i];
         }
 
         word.KeepOrGive();

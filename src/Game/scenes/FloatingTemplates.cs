@@ -38,9 +38,14 @@ internal static class FloatingTemplates
     private static readonly Vector3 _unsqueeze = new(4f, 2f, 1f);
 
     /// <summary>The burst's size at clip scale 1, in world units before the cell multiplier.</summary>
-    private const float BurstScale = 0.45f;
+    private const float BurstScale = 0.62f;
 
-    private const float LetteringSize = 0.34f;
+    private const float LetteringSize = 0.3f;
+
+    /// <summary>The lettering's dark shadow, a little down and right of it and behind it.</summary>
+    private static readonly Vector3 _shadowOffset = new(0.025f, -0.025f, -0.005f);
+
+    private static readonly Color _ink = new(0.17f, 0.1f, 0.06f);
 
     public static readonly Template ComicsText = new("ComicsText", root =>
     {
@@ -53,17 +58,25 @@ internal static class FloatingTemplates
         burst.Transform.LocalScale = _unsqueeze * BurstScale;
         word.spriteRenderer = burst.AddComponent<SpriteRenderer>();
 
-        var lettering = new SceneObject("lettering", root.Transform);
-        lettering.Transform.LocalScale = _unsqueeze;
-        lettering.Transform.LocalPosition = new Vector3(0f, 0f, -0.01f);
-        word.lettering = lettering.AddComponent<TextRenderer>();
-        word.lettering.Size = LetteringSize;
-        word.lettering.Color = Color.White;
+        var shadow = Lettering(root.Transform, "shadow", new Vector3(0f, 0f, -0.01f) + _shadowOffset, _ink);
+        word.lettering = Lettering(root.Transform, "lettering", new Vector3(0f, 0f, -0.02f), Color.White);
+        word.letteringShadow = shadow;
 
         var player = root.AddComponent<ClipPlayer>();
         player.AddClip(PopClip());
         player.Play(ComicsClip);
     });
+
+    private static TextRenderer Lettering(Transform parent, string name, Vector3 place, Color color)
+    {
+        var lettering = new SceneObject(name, parent);
+        lettering.Transform.LocalScale = _unsqueeze;
+        lettering.Transform.LocalPosition = place;
+        var text = lettering.AddComponent<TextRenderer>();
+        text.Size = LetteringSize;
+        text.Color = color;
+        return text;
+    }
 
     /// <summary>Out with an overshoot, a short hold while it rises, then shrinking away; upright throughout, so
     /// the word's own tilt stays as asked.</summary>
