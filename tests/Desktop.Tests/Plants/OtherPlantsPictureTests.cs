@@ -168,6 +168,34 @@ public sealed class OtherPlantsPictureTests : IDisposable
         window.Save("corn-super-cob.png");
     }
 
+    [Fact]
+    public void At_level_two_the_pumpkin_wears_its_super_body_before_its_super_explosion()
+    {
+        using var window = new BattleWindow(_scope.DataPath);
+        window.StartPlay();
+        Upgrade.SetValue(UPGRADE_ENTITY.PUMPKIN, 2);
+        TemplateBank._this!._plantTemplates[(int)PLANT_TYPE.SUNFLOWER_AG] = PlantTemplates.Pumpkin;
+        GameLogic.PreStartLevel(false);
+        window.StartPlay();
+        var pumpkin = (Pumpkin)Plant(1);
+        window.Tap(Key.Digit2);
+        window.Run(3);
+        var aim = ScreenOf(new System.Numerics.Vector2(0f, pumpkin.Transform.Position.Y));
+        while (!pumpkin.isSuper)
+        {
+            window.Run(() => pumpkin.phase == PLANT_PHASE.IDLE, 15 * FramesPerSecond, draw: false);
+            window.Input.MovePointer(aim).PressButton();
+            window.Run(2);
+            window.Input.ReleaseButton();
+            window.Run(() => pumpkin.phase >= PLANT_PHASE.RELOAD_START, 10 * FramesPerSecond, draw: false);
+        }
+
+        window.Run(() => pumpkin.phase == PLANT_PHASE.IDLE, 15 * FramesPerSecond, draw: false);
+        window.Run(3);
+        window.Save("pumpkin-super.png");
+        Assert.Same(pumpkin.meshes[1], pumpkin.smr!.Mesh);
+    }
+
     /// <summary>The level with <paramref name="plant"/> in its three places, in play.</summary>
     private BattleWindow Battle(Template plant)
     {
