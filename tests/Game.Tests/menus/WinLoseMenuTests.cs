@@ -229,4 +229,28 @@ public sealed class WinLoseMenuTests
         Assert.True(slot == folded, $"{offer}: slot {folded}");
         Assert.Equal(scroll, shop.scrollRects[tab]!.VerticalNormalizedPosition, 3);
     }
+
+    [Theory]
+    [InlineData(4, 0, true)]
+    [InlineData(4, 1, false)]
+    [InlineData(5, 0, false)]
+    public void After_winning_mission_5_without_a_sunflower_upgrade_the_pointer_leads_to_the_shop_at_the_sunflower(int level, int sunflower, bool pointed)
+    {
+        using var stage = new InLevelStage(0, level);
+        Upgrade.SetValue(UPGRADE_ENTITY.SUNFLOWER, sunflower);
+        stage.Battle.End(true);
+        stage.Battle.Play(CONST.END_LEVEL_DELAY + 0.5f);
+        Assert.Same(stage.Results, BaseMenu.activeMenu);
+
+        Assert.Equal(pointed, stage.Results.hint!.ActiveSelf);
+        stage.Results.OpenShop();
+
+        var shop = stage.Results.shopMenu!;
+        Assert.Same(shop, BaseMenu.activeMenu);
+        if (pointed)
+        {
+            Assert.True(shop.tabObjects[ShopMenu.PLANTS_TAB].list[0]!.ActiveSelf);
+            Assert.Equal(0, shop.shopPlantsTab!.selectedSlot);
+        }
+    }
 }
