@@ -61,6 +61,7 @@ internal static class InterfaceScene
         title.achievementsMenu = AchievementScreens.List(root);
         title.achievementsMenu.backMenu = title;
         title.infoMenu = TitleScreen.Info(root, title);
+        var briefing = BriefingScreen.Build(root, map);
         HotDealMenu? hotDeal = null;
         var shop = ShopScreen.Build(root, () => hotDeal);
         title.shopMenu = shop;
@@ -71,6 +72,9 @@ internal static class InterfaceScene
         title.waitMenu = MenuPopups.Question("title popup", root);
         title.exitMenu = TitleScreen.ExitPrompt(root, title);
         title.loadingMenu = TitleScreen.Loading(root);
+        briefing.loadingMenu = title.loadingMenu;
+        briefing.healthMenu = map.healthMenu;
+        briefing.waitMenu = MenuPopups.Question("briefing popup", root);
         hotDeal = ShopScreen.BuildPopups(shop, root);
     }
 }
