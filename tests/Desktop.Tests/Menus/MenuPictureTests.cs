@@ -30,7 +30,7 @@ public sealed class MenuPictureTests : IDisposable
     [Fact]
     public void The_counters_a_question_an_alert_and_the_please_wait_state_show_and_the_back_key_walks_back()
     {
-        using var app = DesktopApp.Start(new DesktopOptions { DataDirectory = _scope.DataPath }, GameTexts.Codepoints());
+        using var app = DesktopApp.Start(new DesktopOptions { DataDirectory = _scope.DataPath }, TextCodepoints.Shown());
         app.Loop.Input = _input;
         SceneManager.SetBuildList(GameScenes.BuildList());
         SDKManager.findActivity = () => new VideoHost();
