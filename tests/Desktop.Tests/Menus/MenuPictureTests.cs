@@ -39,7 +39,8 @@ public sealed class MenuPictureTests : IDisposable
         var title = BaseMenu.activeMenu!;
         var map = MenuController.GetMenu<LevelSelectMenu>()!;
 
-        Click(app, Named(title, "button"));
+        // A first start's Play leads into the intro level, so the map opens as it does after the intro.
+        map.OpenWithBack(title);
         Assert.Same(map, BaseMenu.activeMenu);
         Upgrade.AddCoins(1250);
         Run(app, 20);
