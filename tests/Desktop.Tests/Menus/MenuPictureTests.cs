@@ -136,15 +136,5 @@ public sealed class MenuPictureTests : IDisposable
         }
     }
 
-    private void Save(DesktopApp app, string name)
-    {
-        var path = Path.Combine(_scope.DataPath, name);
-        app.Window.SaveFrame(path);
-        Assert.True(Screenshot.Load(path).ColourCount() > 100);
-        if (Environment.GetEnvironmentVariable("BRAMBLEGUARD_PICTURES") is { Length: > 0 } folder)
-        {
-            Directory.CreateDirectory(folder);
-            File.Copy(path, Path.Combine(folder, name), overwrite: true);
-        }
-    }
+    private void Save(DesktopApp app, string name) => Screenshot.SaveFrame(app, _scope.DataPath, name);
 }

@@ -101,17 +101,7 @@ internal sealed class BattleWindow : IDisposable
         Input.At(frame + 2, input => input.ReleaseKey(key));
     }
 
-    public void Save(string name)
-    {
-        var path = Path.Combine(_folder, name);
-        App.Window.SaveFrame(path);
-        Assert.True(Screenshot.Load(path).ColourCount() > 100);
-        if (Environment.GetEnvironmentVariable("BRAMBLEGUARD_PICTURES") is { Length: > 0 } folder)
-        {
-            Directory.CreateDirectory(folder);
-            File.Copy(path, Path.Combine(folder, name), overwrite: true);
-        }
-    }
+    public void Save(string name) => Screenshot.SaveFrame(App, _folder, name);
 
     public void Dispose() => App.Dispose();
 }

@@ -16,6 +16,21 @@ internal sealed class Screenshot
 
     public int Height => Image.Height;
 
+    /// <summary>Saves the window's last frame as <paramref name="name"/> in <paramref name="folder"/>, checks it is
+    /// a real picture, and copies it into the folder BRAMBLEGUARD_PICTURES names when it is set, for a person to
+    /// look at.</summary>
+    public static void SaveFrame(DesktopApp app, string folder, string name)
+    {
+        var path = System.IO.Path.Combine(folder, name);
+        app.Window.SaveFrame(path);
+        Assert.True(Load(path).ColourCount() > 100);
+        if (Environment.GetEnvironmentVariable("BRAMBLEGUARD_PICTURES") is { Length: > 0 } pictures)
+        {
+            Directory.CreateDirectory(pictures);
+            File.Copy(path, System.IO.Path.Combine(pictures, name), overwrite: true);
+        }
+    }
+
     public static Screenshot Load(string path) =>
         new(SkiaPixels.DecodePng(File.ReadAllBytes(path)) ?? throw new InvalidDataException($"{path} is not a PNG"));
 
