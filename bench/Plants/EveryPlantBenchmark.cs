@@ -1,11 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Brambleguard.Engine;
 using Brambleguard.Engine.Hosting;
 using Brambleguard.Engine.Objects;
-using Brambleguard.Engine.Storage;
 using Brambleguard.Game;
-using Brambleguard.Testing;
 
 namespace Brambleguard.Bench.Plants;
 
@@ -26,8 +23,8 @@ public class EveryPlantBenchmark
     /// <summary>Frames per iteration: a few seconds of the battle.</summary>
     private const int FramesPerIteration = 240;
 
+    private BusyBattle _battle = null!;
     private HeadlessHost _host = null!;
-    private IAssetSource _assets = null!;
     private PlantControl _control = null!;
     private readonly List<BasePlant> _plants = [];
     private int _frame;
@@ -35,18 +32,10 @@ public class EveryPlantBenchmark
     [IterationSetup]
     public void StartBattle()
     {
-        _assets = Services.Assets;
-        _host = new HeadlessHost(new HeadlessHostOptions { FrameTime = FrameTime, Seed = 5 });
-        Services.Assets = AssetDirectory.BesideProgram();
-        FirstLevel.Start(_host);
-        _control = SceneObject.Find("PlantControl")!.GetComponent<PlantControl>()!;
-        var spawner = Game.Enemies.GetTransform()!.GetComponent<Game.Enemies>()!;
-        for (var i = 0; i < Walkers; i++)
-        {
-            var walker = spawner.NewEnemy(ENEMY_TYPE.INFANTRY, 1f)!;
-            walker._health = walker._healthMax = 1e6f;
-            walker.Appearance();
-        }
+        _battle = new BusyBattle(FrameTime);
+        _host = _battle.Host;
+        _control = _battle.Control;
+        _battle.AddToughWalkers(Walkers);
 
         _plants.Clear();
         Template[] kinds = [PlantTemplates.Tomato, PlantTemplates.Pepper, PlantTemplates.Corn, PlantTemplates.Cucumber, PlantTemplates.Pumpkin];
@@ -71,11 +60,7 @@ public class EveryPlantBenchmark
     }
 
     [IterationCleanup]
-    public void StopBattle()
-    {
-        _host.Dispose();
-        Services.Assets = _assets;
-    }
+    public void StopBattle() => _battle.Dispose();
 
     [Benchmark]
     [InvocationCount(FramesPerIteration, 1)]

@@ -2,8 +2,6 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Brambleguard.Engine.Hosting;
 using Brambleguard.Engine.Objects;
-using Brambleguard.Engine.Storage;
-using Brambleguard.Engine;
 using Brambleguard.Game;
 using Brambleguard.Testing;
 
@@ -30,8 +28,8 @@ public class FirstLevelBenchmark
 
     private const int MaxLevelFrames = 60 * 60 * 10;
 
+    private BusyBattle _battle = null!;
     private HeadlessHost _host = null!;
-    private IAssetSource _assets = null!;
     private NearestWalkerPlayer _player = null!;
     private PlantControl _control = null!;
     private int _frame;
@@ -48,19 +46,13 @@ public class FirstLevelBenchmark
     [IterationSetup(Target = nameof(WholeLevel))]
     public void StartLevel()
     {
-        _assets = Services.Assets;
-        _host = new HeadlessHost(new HeadlessHostOptions { FrameTime = FrameTime, Seed = 5 });
-        Services.Assets = AssetDirectory.BesideProgram();
-        FirstLevel.Start(_host);
+        _battle = new BusyBattle(FrameTime);
+        _host = _battle.Host;
         _player = new NearestWalkerPlayer(_host.Input, 60, fires: true);
     }
 
     [IterationCleanup(Target = nameof(WholeLevel))]
-    public void StopLevel()
-    {
-        _host.Dispose();
-        Services.Assets = _assets;
-    }
+    public void StopLevel() => _battle.Dispose();
 
     [Benchmark]
     public int WholeLevel() => PlayToTheEnd();
@@ -69,14 +61,8 @@ public class FirstLevelBenchmark
     public void StartBusyBattle()
     {
         StartLevel();
-        _control = SceneObject.Find("PlantControl")!.GetComponent<PlantControl>()!;
-        var spawner = Game.Enemies.GetTransform()!.GetComponent<Game.Enemies>()!;
-        for (var i = 0; i < Walkers; i++)
-        {
-            var walker = spawner.NewEnemy(ENEMY_TYPE.INFANTRY, 1f)!;
-            walker._health = walker._healthMax = 1e6f;
-            walker.Appearance();
-        }
+        _control = _battle.Control;
+        _battle.AddToughWalkers(Walkers);
 
         _frame = 0;
         for (var i = 0; i < 120; i++)

@@ -111,12 +111,7 @@ public sealed class OtherPlantsPictureTests : IDisposable
     [Fact]
     public void Upgraded_plants_wear_their_rank_and_gadgets_make_them_glow()
     {
-        using var window = new BattleWindow(_scope.DataPath);
-        window.StartPlay();
-        Upgrade.SetValue(UPGRADE_ENTITY.TOMATO, 2);
-        TemplateBank._this!._plantTemplates[(int)PLANT_TYPE.SUNFLOWER_AG] = PlantTemplates.Tomato;
-        GameLogic.PreStartLevel(false);
-        window.StartPlay();
+        using var window = Battle(PlantTemplates.Tomato, UPGRADE_ENTITY.TOMATO);
 
         // One gadget on the top tomato, two on the middle one, three on the bottom one.
         for (var plant = 0; plant < 3; plant++)
@@ -137,12 +132,7 @@ public sealed class OtherPlantsPictureTests : IDisposable
     [Fact]
     public void At_level_two_the_corn_shows_its_coming_super_cob_and_fires_it()
     {
-        using var window = new BattleWindow(_scope.DataPath);
-        window.StartPlay();
-        Upgrade.SetValue(UPGRADE_ENTITY.CORN, 2);
-        TemplateBank._this!._plantTemplates[(int)PLANT_TYPE.SUNFLOWER_AG] = PlantTemplates.Corn;
-        GameLogic.PreStartLevel(false);
-        window.StartPlay();
+        using var window = Battle(PlantTemplates.Corn, UPGRADE_ENTITY.CORN);
         var corn = (Corn)Plant(1);
         window.Tap(Key.Digit2);
         window.Run(3);
@@ -171,12 +161,7 @@ public sealed class OtherPlantsPictureTests : IDisposable
     [Fact]
     public void At_level_two_the_pumpkin_wears_its_super_body_before_its_super_explosion()
     {
-        using var window = new BattleWindow(_scope.DataPath);
-        window.StartPlay();
-        Upgrade.SetValue(UPGRADE_ENTITY.PUMPKIN, 2);
-        TemplateBank._this!._plantTemplates[(int)PLANT_TYPE.SUNFLOWER_AG] = PlantTemplates.Pumpkin;
-        GameLogic.PreStartLevel(false);
-        window.StartPlay();
+        using var window = Battle(PlantTemplates.Pumpkin, UPGRADE_ENTITY.PUMPKIN);
         var pumpkin = (Pumpkin)Plant(1);
         window.Tap(Key.Digit2);
         window.Run(3);
@@ -196,11 +181,17 @@ public sealed class OtherPlantsPictureTests : IDisposable
         Assert.Same(pumpkin.meshes[1], pumpkin.smr!.Mesh);
     }
 
-    /// <summary>The level with <paramref name="plant"/> in its three places, in play.</summary>
-    private BattleWindow Battle(Template plant)
+    /// <summary>The level with <paramref name="plant"/> in its three places, in play; with
+    /// <paramref name="upgraded"/>, that upgrade bought to level 2.</summary>
+    private BattleWindow Battle(Template plant, UPGRADE_ENTITY? upgraded = null)
     {
         var window = new BattleWindow(_scope.DataPath);
         window.StartPlay();
+        if (upgraded is { } entity)
+        {
+            Upgrade.SetValue(entity, 2);
+        }
+
         TemplateBank._this!._plantTemplates[(int)PLANT_TYPE.SUNFLOWER_AG] = plant;
         GameLogic.PreStartLevel(false);
         window.StartPlay();
