@@ -83,20 +83,29 @@ internal sealed class DrawListRenderer : IDisposable
         Raylib.UnloadShader(_burn);
     }
 
+    /// <summary>Sends an item's triangles. A triangle with an index outside the item's vertices is skipped whole
+    /// (sending its good corners would pair them with the next triangle's and shift every triangle after it), and
+    /// so are the indices of an unfinished last triangle.</summary>
     private static void Emit(in DrawItem item, ReadOnlySpan<DrawVertex> vertices, ReadOnlySpan<int> indices)
     {
         var itemVertices = vertices.Slice(item.FirstVertex, item.VertexCount);
-        foreach (var index in indices.Slice(item.FirstIndex, item.IndexCount))
+        var itemIndices = indices.Slice(item.FirstIndex, item.IndexCount - (item.IndexCount % 3));
+        for (var t = 0; t < itemIndices.Length; t += 3)
         {
-            if ((uint)index >= (uint)itemVertices.Length)
+            var triangle = itemIndices.Slice(t, 3);
+            var count = (uint)itemVertices.Length;
+            if ((uint)triangle[0] >= count || (uint)triangle[1] >= count || (uint)triangle[2] >= count)
             {
                 continue;
             }
 
-            ref readonly var v = ref itemVertices[index];
-            Rlgl.Color4ub((byte)v.Color, (byte)(v.Color >> 8), (byte)(v.Color >> 16), (byte)(v.Color >> 24));
-            Rlgl.TexCoord2f(v.Uv.X, 1f - v.Uv.Y);
-            Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+            foreach (var index in triangle)
+            {
+                ref readonly var v = ref itemVertices[index];
+                Rlgl.Color4ub((byte)v.Color, (byte)(v.Color >> 8), (byte)(v.Color >> 16), (byte)(v.Color >> 24));
+                Rlgl.TexCoord2f(v.Uv.X, 1f - v.Uv.Y);
+                Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+            }
         }
     }
 

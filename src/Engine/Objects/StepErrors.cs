@@ -12,7 +12,10 @@ public static class StepErrors
     /// <summary>Rethrow step failures instead of logging them. The headless host turns this on.</summary>
     public static bool Rethrow { get; set; }
 
-    internal static void Report(object source, Step step, Exception error)
+    internal static void Report(object source, Step step, Exception error) => Report(source, step.ToString(), error);
+
+    /// <summary>A failure of <paramref name="what"/> (a step, or the kind of event a handler was given).</summary>
+    internal static void Report(object source, string what, Exception error)
     {
         if (Rethrow)
         {
@@ -21,10 +24,10 @@ public static class StepErrors
                 ExceptionDispatchInfo.Throw(error);
             }
 
-            throw new StepFailedException($"{source}: {step} failed: {error.Message}", error);
+            throw new StepFailedException($"{source}: {what} failed: {error.Message}", error);
         }
 
-        Log.Error(source.ToString() ?? "", $"{step} failed: {error}");
+        Log.Error(source.ToString() ?? "", $"{what} failed: {error}");
     }
 }
 

@@ -3,8 +3,10 @@ namespace Brambleguard.Engine.Objects;
 /// <summary>The per-frame passes over every behaviour, in creation order, and the application steps.</summary>
 internal static partial class World
 {
-    /// <summary>Runs the start step of every live behaviour that has not started. Behaviours that become live
-    /// during this pass start at the next frame's pass.</summary>
+    /// <summary>Runs the start step of every live behaviour that has not started, in creation order. A behaviour
+    /// that becomes live during this pass (a start before it enables it or activates its object) starts in this
+    /// same pass when it comes later in the order, and at the next frame's pass when it comes earlier; behaviours
+    /// created during the pass wait for the next frame's, since the pass ends at the count it began with.</summary>
     public static void RunStarts()
     {
         var count = _behaviours.Count;

@@ -52,22 +52,29 @@ internal static partial class World
         _pendingDestroys.Add((target, GameTime.TimeAsDouble + Math.Max(0f, delaySeconds)));
     }
 
-    /// <summary>The frame-end destroy point: destroys whatever is due, including what their destroy steps queue.</summary>
+    /// <summary>The frame-end destroy point: destroys whatever is due, including what their destroy steps queue
+    /// (those join the end of the queue and are reached in the same walk). The entries not yet due move down over
+    /// the ones done, so the walk is linear however many go at once.</summary>
     public static void RunDueDestroys()
     {
         if (_pendingDestroys.Count > 0)
         {
             var now = GameTime.TimeAsDouble + GameTime.TimeEpsilon;
+            var kept = 0;
             for (var i = 0; i < _pendingDestroys.Count; i++)
             {
-                var (target, due) = _pendingDestroys[i];
-                if (due <= now)
+                var entry = _pendingDestroys[i];
+                if (entry.Due <= now)
                 {
-                    _pendingDestroys.RemoveAt(i);
-                    i--;
-                    EngineObject.DestroyImmediate(target);
+                    EngineObject.DestroyImmediate(entry.Target);
+                }
+                else
+                {
+                    _pendingDestroys[kept++] = entry;
                 }
             }
+
+            _pendingDestroys.RemoveRange(kept, _pendingDestroys.Count - kept);
         }
 
         SweepDead();

@@ -252,6 +252,33 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void The_frame_end_destroys_every_due_object_and_what_their_destroy_steps_queue_and_keeps_the_later_ones()
+    {
+        var due = Enumerable.Range(0, 6).Select(i => RecorderObjects.Spawn(_journal, "due " + i)).ToList();
+        var later = Enumerable.Range(0, 3).Select(i => RecorderObjects.Spawn(_journal, "later " + i)).ToList();
+        var chained = RecorderObjects.Spawn(_journal, "chained");
+        var chain = new SceneObject("chain").AddComponent<DestroysOnDestroy>();
+        chain.Target = chained.SceneObject;
+        for (var i = 0; i < due.Count; i++)
+        {
+            EngineObject.Destroy(due[i].SceneObject);
+            if (i < later.Count)
+            {
+                EngineObject.Destroy(later[i].SceneObject, 1f);
+            }
+        }
+
+        EngineObject.Destroy(chain.SceneObject);
+        _host.Step();
+
+        Assert.All(due, recorder => Assert.False(EngineObject.Alive(recorder)));
+        Assert.False(EngineObject.Alive(chained));
+        Assert.All(later, recorder => Assert.True(EngineObject.Alive(recorder)));
+        _host.StepSeconds(1.05f);
+        Assert.All(later, recorder => Assert.False(EngineObject.Alive(recorder)));
+    }
+
+    [Fact]
     public void Destroying_one_component_leaves_the_object()
     {
         var recorder = RecorderObjects.Spawn(_journal, "a");
@@ -277,6 +304,14 @@ public sealed class LifecycleTests : IDisposable
 
         Assert.Equal(1, log.Lines.Count("Update failed"));
         Assert.Contains("after:Update", _journal);
+    }
+
+    /// <summary>Queues the destroy of another object from its own destroy step.</summary>
+    private sealed class DestroysOnDestroy : Behaviour
+    {
+        public SceneObject? Target { get; set; }
+
+        protected override void OnDestroy() => Destroy(Target);
     }
 
     private sealed class Killer : Behaviour

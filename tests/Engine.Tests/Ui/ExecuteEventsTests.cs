@@ -1,4 +1,5 @@
 using Brambleguard.Engine.Objects;
+using Brambleguard.Engine.Tests.Support;
 using Brambleguard.Engine.Ui;
 
 namespace Brambleguard.Engine.Tests.Ui;
@@ -36,6 +37,33 @@ public class ExecuteEventsTests
         Assert.Equal(["top"], journal);
     }
 
+    [Theory]
+    [InlineData("logged where the host does not rethrow", false)]
+    [InlineData("rethrown wrapped, like a failing step, where it does", true)]
+    public void A_throwing_handler_is_reported_like_a_failing_step(string reported, bool rethrow)
+    {
+        using var ui = new UiFixture();
+        var journal = new List<string>();
+        var target = Handler(ui, "target", null, handles: true, journal);
+        target.AddComponent<ThrowingHandler>();
+        StepErrors.Rethrow = rethrow;
+        using var log = new LogCapture();
+
+        if (rethrow)
+        {
+            var error = Assert.Throws<StepFailedException>(() => ExecuteEvents.Execute(target, new PointerEventData(), ExecuteEvents.PointerDown));
+            Assert.Contains("IPointerDownHandler failed: broken", error.Message, StringComparison.Ordinal);
+            Assert.IsType<InvalidOperationException>(error.InnerException);
+        }
+        else
+        {
+            Assert.True(ExecuteEvents.Execute(target, new PointerEventData(), ExecuteEvents.PointerDown));
+            Assert.Equal(1, log.Lines.Count("IPointerDownHandler failed"));
+        }
+
+        Assert.Equal(["target"], journal);
+    }
+
     private static SceneObject Handler(UiFixture ui, string name, Transform? parent, bool handles, List<string> journal)
     {
         var element = ui.Element(name, parent);
@@ -43,6 +71,11 @@ public class ExecuteEventsTests
         handler.Handles = handles;
         handler.Journal = journal;
         return element.SceneObject;
+    }
+
+    private sealed class ThrowingHandler : Behaviour, IPointerDownHandler
+    {
+        public bool OnPointerDown(PointerEventData eventData) => throw new InvalidOperationException("broken");
     }
 
     private sealed class DownHandler : Behaviour, IPointerDownHandler

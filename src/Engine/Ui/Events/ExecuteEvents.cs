@@ -1,4 +1,3 @@
-using Brambleguard.Engine.Diagnostics;
 using Brambleguard.Engine.Objects;
 
 namespace Brambleguard.Engine.Ui;
@@ -8,8 +7,9 @@ public delegate bool EventFunction<in T>(T handler, PointerEventData eventData);
 
 /// <summary>
 /// Sends events to the handlers of an object (every live handler component of the kind on it), or up the
-/// object's parents to the first that handles it. A handler that throws is logged and counts as not handled;
-/// the other handlers still run (the headless host rethrows, so tests see the failure).
+/// object's parents to the first that handles it. A handler that throws is reported like a failing step: logged,
+/// counting as not handled, while the other handlers still run; or, where the host rethrows step failures (the
+/// headless host), thrown as a <see cref="StepFailedException"/> naming the handler and the event.
 /// </summary>
 public static class ExecuteEvents
 {
@@ -40,9 +40,9 @@ public static class ExecuteEvents
             {
                 handled |= function(handler, eventData);
             }
-            catch (Exception error) when (!StepErrors.Rethrow)
+            catch (Exception error)
             {
-                Log.Error(handler.ToString() ?? "handler", $"{typeof(T).Name} failed: {error}");
+                StepErrors.Report(handler, typeof(T).Name, error);
             }
         }
 
