@@ -5,10 +5,10 @@ namespace Brambleguard.Game;
 
 /// <summary>
 /// A two-colour radial fill over the unit square centred on the object: the filled sector starts at the top centre
-/// and grows counter-clockwise as <see cref="fill"/> rises, a whole turn at 1. The filled part takes
-/// <see cref="activeColor"/> and the rest <see cref="inactiveColor"/> as vertex colours, so no texture changes.
+/// and grows counter-clockwise as <see cref="TwoColourFill.fill"/> rises, a whole turn at 1. The filled part takes
+/// <see cref="TwoColourFill.activeColor"/> and the rest <see cref="TwoColourFill.inactiveColor"/> as vertex colours, so no texture changes.
 /// </summary>
-public sealed class CircleFillMesh : OwnedMesh
+public sealed class CircleFillMesh : TwoColourFill
 {
     private const int VertexCount = 10;
     private const int TriangleCount = 7;
@@ -21,16 +21,6 @@ public sealed class CircleFillMesh : OwnedMesh
         Vector3.Zero, Vector3.Zero, _topCentre, new(-0.5f, 0.5f, 0f), new(-0.5f, -0.5f, 0f), new(0.5f, -0.5f, 0f),
         new(0.5f, 0.5f, 0f), _topCentre,
     ];
-
-    private float _fill = 0.75f;
-
-    /// <summary>The share shown, 0 to 1 (clamped when applied).</summary>
-    public float fill = 0.75f;
-
-    private Color _activeColor = Color.White;
-    public Color activeColor = Color.White;
-    private Color _inactiveColor = Color.Clear;
-    public Color inactiveColor = Color.Clear;
 
     private readonly Vector3[] _vertices = new Vector3[VertexCount];
     private readonly Vector2[] _uv = new Vector2[VertexCount];
@@ -76,18 +66,7 @@ public sealed class CircleFillMesh : OwnedMesh
             _triangles[(t * 3) + 2] = _rim[t];
         }
 
-        mesh.Vertices = _vertices;
-        mesh.Colors = _colors;
-        mesh.Uvs = _uv;
-        mesh.Triangles = _triangles;
-    }
-
-    protected override bool ApplyChanges()
-    {
-        var changed = ApplyShare(ref _fill, ref fill);
-        changed |= Apply(ref _activeColor, activeColor);
-        changed |= Apply(ref _inactiveColor, inactiveColor);
-        return changed;
+        Hand(mesh, _vertices, _colors, _uv, _triangles);
     }
 
     /// <summary>The rim 2, 3, 4, 5, 6, 7 with the edge pair 8, 9 right after the entry at <paramref name="corners"/>.</summary>

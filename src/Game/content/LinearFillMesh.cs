@@ -6,10 +6,10 @@ namespace Brambleguard.Game;
 
 /// <summary>
 /// A two-colour fill bar over the unit square centred on the object: the filled share takes
-/// <see cref="activeColor"/>, the rest <see cref="inactiveColor"/>, as vertex colours, with a sharp border
+/// <see cref="TwoColourFill.activeColor"/>, the rest <see cref="TwoColourFill.inactiveColor"/>, as vertex colours, with a sharp border
 /// between them. It fills left to right, or bottom to top, over the texture rectangle.
 /// </summary>
-public sealed class LinearFillMesh : OwnedMesh
+public sealed class LinearFillMesh : TwoColourFill
 {
     /// <summary>The fill's direction.</summary>
     public enum TYPE
@@ -23,15 +23,6 @@ public sealed class LinearFillMesh : OwnedMesh
     /// <summary>The filled part (0, 1, 4, 5) and the rest (2, 3, 6, 7); 1 and 2, 5 and 6 share a place.</summary>
     private static readonly int[] _triangleList = [0, 1, 4, 4, 1, 5, 2, 3, 6, 6, 3, 7];
 
-    private float _fill = 0.75f;
-
-    /// <summary>The share filled, 0 to 1 (clamped when applied).</summary>
-    public float fill = 0.75f;
-
-    private Color _activeColor = Color.White;
-    public Color activeColor = Color.White;
-    private Color _inactiveColor = Color.Clear;
-    public Color inactiveColor = Color.Clear;
     private Rect _textureRect = new(0f, 0f, 1f, 1f);
     public Rect textureRect = new(0f, 0f, 1f, 1f);
     private TYPE _type = TYPE.HORIZONTAL;
@@ -77,17 +68,12 @@ public sealed class LinearFillMesh : OwnedMesh
             }
         }
 
-        mesh.Vertices = _vertices;
-        mesh.Colors = _colors;
-        mesh.Uvs = _uv;
-        mesh.Triangles = _triangles;
+        Hand(mesh, _vertices, _colors, _uv, _triangles);
     }
 
     protected override bool ApplyChanges()
     {
-        var changed = ApplyShare(ref _fill, ref fill);
-        changed |= Apply(ref _activeColor, activeColor);
-        changed |= Apply(ref _inactiveColor, inactiveColor);
+        var changed = base.ApplyChanges();
         changed |= Apply(ref _type, type);
         changed |= Apply(ref _textureRect, textureRect);
         return changed;

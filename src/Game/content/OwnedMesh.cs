@@ -87,6 +87,20 @@ public abstract class OwnedMesh : Behaviour
         _mesh = null;
     }
 
+    /// <summary>Hands the arrays to the mesh in the order vertices, colours (when there are any), texture
+    /// coordinates, triangles.</summary>
+    protected static void Hand(Mesh mesh, System.Numerics.Vector3[] vertices, Color[]? colors, System.Numerics.Vector2[] uvs, int[] triangles)
+    {
+        mesh.Vertices = vertices;
+        if (colors is not null)
+        {
+            mesh.Colors = colors;
+        }
+
+        mesh.Uvs = uvs;
+        mesh.Triangles = triangles;
+    }
+
     /// <summary>Copies <paramref name="requested"/> into <paramref name="applied"/> when they differ.</summary>
     protected static bool Apply<T>(ref T applied, T requested)
     {

@@ -36,9 +36,7 @@ public sealed class SimpleSprite : OwnedMesh
             _uv[i] = new Vector2(x + (right * w), y + (top * h));
         }
 
-        mesh.Vertices = _vertices;
-        mesh.Uvs = _uv;
-        mesh.Triangles = _triangles;
+        Hand(mesh, _vertices, null, _uv, _triangles);
     }
 
     protected override bool ApplyChanges() => Apply(ref _textureRect, textureRect) | Apply(ref _offset, offset);
