@@ -29,13 +29,19 @@ public static class PlantRanks
         Glow("glow 3", new Color(1f, 0.85f, 0.3f, 0.95f)),
     ];
 
-    /// <summary>Pins the badge and the star on <paramref name="plant"/> and gives it the gadget glows.</summary>
+    /// <summary>Gives <paramref name="plant"/> the gadget glows and, when it has an upgrade to read, pins the badge
+    /// and the star on it. A plant without one (the eggplant) wears no rank.</summary>
     public static void Dress(BasePlant plant)
     {
+        plant.gadgets = Glows;
+        if (plant.upgradeEntity == UPGRADE_ENTITY.ALL)
+        {
+            return;
+        }
+
         var badge = Decoration(plant.Transform, "badge", BadgePlace);
         var star = Decoration(plant.Transform, "star", BadgePlace + _starAbove);
         plant.upgrade = [badge, star];
-        plant.gadgets = Glows;
     }
 
     private static Transform Decoration(Transform plant, string sprite, Vector3 place)
@@ -47,10 +53,12 @@ public static class PlantRanks
         return decoration.Transform;
     }
 
+    /// <summary>A halo on a child of its own, so the plant may scale the glow as a whole (the pumpkin's is larger).</summary>
     private static Template Glow(string name, Color tint) => new(name, root =>
     {
-        root.Transform.LocalScale = Vector3.One * GlowScale;
-        var renderer = root.AddComponent<SpriteRenderer>();
+        var halo = new SceneObject("halo", root.Transform);
+        halo.Transform.LocalScale = Vector3.One * GlowScale;
+        var renderer = halo.AddComponent<SpriteRenderer>();
         renderer.Sprite = ArtLibrary.Current.Sprite(PlantTemplates.Atlas + "/glow");
         renderer.Color = tint;
     });

@@ -181,6 +181,24 @@ public sealed class OtherPlantsPictureTests : IDisposable
         Assert.Same(pumpkin.meshes[1], pumpkin.smr!.Mesh);
     }
 
+    [Fact]
+    public void Every_plant_stands_readable_next_to_the_sunflowers()
+    {
+        using var window = new BattleWindow(_scope.DataPath);
+        window.StartPlay();
+        Template[] others = [PlantTemplates.Peas, PlantTemplates.Tomato, PlantTemplates.Pepper, PlantTemplates.Corn, PlantTemplates.Cucumber, PlantTemplates.Pumpkin, PlantTemplates.Eggplant];
+        var lineup = new SceneObject("lineup");
+        for (var i = 0; i < others.Length; i++)
+        {
+            var cell = i < 5 ? new System.Numerics.Vector2(4 + i, 4) : new System.Numerics.Vector2(1 + i, 2);
+            EngineObject.Instantiate(others[i], lineup.Transform, PathClass.XYToCellBottom(cell.X, cell.Y));
+        }
+
+        window.Run(20);
+        window.Save("lineup.png");
+        Assert.Equal(others.Length, lineup.Transform.Children.Count);
+    }
+
     /// <summary>The level with <paramref name="plant"/> in its three places, in play; with
     /// <paramref name="upgraded"/>, that upgrade bought to level 2.</summary>
     private BattleWindow Battle(Template plant, UPGRADE_ENTITY? upgraded = null)

@@ -69,6 +69,8 @@ public sealed class PlantRigTests
             Assert.Equal(plant.param.attackLoopPeriod, plant.PhaseLength(PLANT_PHASE.ATTACK), 5);
             Assert.NotNull(plant.ammoInfo);
             Assert.NotNull(plant.ammo);
+            Assert.Equal(2, plant.upgrade.Count);
+            Assert.All(plant.gadgets, Assert.NotNull);
         }
 
         var pumpkin = stage.Place<Pumpkin>(bank._plantTemplates[(int)PLANT_TYPE.PUMPKIN]!, Vector3.Zero);
@@ -79,6 +81,8 @@ public sealed class PlantRigTests
         var eggplant = stage.Place<Eggplant>(bank._plantTemplates[(int)PLANT_TYPE.EGGPLANT]!, Vector3.Zero);
         Assert.Equal(UPGRADE_ENTITY.ALL, eggplant.upgradeEntity);
         Assert.Null(eggplant.ammo);
+        // It reads no upgrade, so it wears no rank.
+        Assert.Empty(eggplant.upgrade);
         Assert.NotNull(TemplateBank.At(TemplateBank.boom, RockAmmo.DustExplosion));
         Assert.NotNull(TemplateBank.At(TemplateBank.fertelizerEffect, 4));
 
