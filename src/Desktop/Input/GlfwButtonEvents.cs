@@ -34,7 +34,15 @@ internal static unsafe class GlfwButtonEvents
         }
 
         var set = (delegate* unmanaged<nint, delegate* unmanaged<nint, int, int, int, void>, delegate* unmanaged<nint, int, int, int, void>>)setter;
-        _raylibHandler = set((nint)Raylib.GetWindowHandle(), &OnButton);
+        delegate* unmanaged<nint, int, int, int, void> ours = &OnButton;
+        var previous = set((nint)Raylib.GetWindowHandle(), ours);
+
+        // Installed twice on one window, the handler it replaces is its own: raylib's stays the one to call.
+        if ((nint)previous != (nint)ours)
+        {
+            _raylibHandler = previous;
+        }
+
         return true;
     }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Brambleguard.Desktop.Input;
 using Brambleguard.Desktop.Tests.Support;
 using Brambleguard.Engine.Input;
 using Brambleguard.Engine.Objects;
@@ -27,10 +28,18 @@ public sealed class WindowInputTests : IDisposable
 
     public void Dispose() => _scope.Dispose();
 
-    [Fact]
-    public void A_click_whose_press_and_release_arrive_together_clicks_the_button_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_click_whose_press_and_release_arrive_together_clicks_the_button_once(bool secondReader)
     {
         using var app = DesktopApp.Start(new DesktopOptions { Width = Width, Height = Height, DataDirectory = _scope.DataPath }, []);
+        if (secondReader)
+        {
+            // A second reader of the same window hands each change on to raylib once, not to itself.
+            app.Loop.Input = new RaylibInput(app.Window);
+        }
+
         var clicks = 0;
         BuildButtonScreen().OnClick.AddListener(() => clicks++);
 
