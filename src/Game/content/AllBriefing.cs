@@ -158,7 +158,7 @@ public static class AllBriefing
             }
 
             var cell = _cells[n];
-            var page = new Lecture(cell.deskObject, LocalizedTexts.Record(captions[n].texts!), LocalizedTexts.Record(texts[n].texts!));
+            var page = new Lecture(cell.deskObject, LocalizedTexts.Record(captions[n].Texts!), LocalizedTexts.Record(texts[n].Texts!));
             var environment = Math.Min(location, CONST.LOCATION_COUNT - 1);
             table[location, level] = new Briefing(environment, cell.lecturer, cell.listener_1, cell.listener_2, [page]);
         }

@@ -35,7 +35,7 @@ public static class LocalizedTexts
     internal static LocalizedText[] Load()
     {
         var rows = TextTable.Read(PATH, TextTable.IdsOf<TEXT_ID>((int)TEXT_ID.ALL), [], allowPlaceholders: true);
-        var table = rows.Select(r => r.texts is { } t ? Record(t) : new LocalizedText()).ToArray();
+        var table = rows.Select(r => r.Texts is { } t ? Record(t) : new LocalizedText()).ToArray();
         var reward = VIDEO_REWARD_COINS.ToString(CultureInfo.InvariantCulture);
         table[(int)TEXT_ID.GOT_COINS] = Record(table[(int)TEXT_ID.GOT_COINS].values.Select(text => InsertNumber(text, reward)).ToArray());
         return table;

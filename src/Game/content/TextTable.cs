@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Brambleguard.Game;
 
 /// <summary>One row of a text table: its id, its fixed cells and its ten texts (none for a placeholder row).</summary>
-internal sealed record TextTableRow(int line, string id, string[] cells, string[]? texts);
+internal sealed record TextTableRow(int Line, string Id, string[] Cells, string[]? Texts);
 
 /// <summary>
 /// Reads the game's text tables (assets/text/*.tsv, described in assets/text/README.md). A table is UTF-8 text,
@@ -81,10 +81,10 @@ internal static class TextTable
     /// <summary>The fixed cell <paramref name="index"/> of a row as a decimal integer.</summary>
     public static int ReadInt(string path, TextTableRow row, int index, string column)
     {
-        return int.TryParse(row.cells[index], NumberStyles.None, CultureInfo.InvariantCulture, out var value)
+        return int.TryParse(row.Cells[index], NumberStyles.None, CultureInfo.InvariantCulture, out var value)
             ? value
-            : throw new TextTableException(path, row.line,
-                $"column {column} of row {row.id} must be a whole number; found \"{row.cells[index]}\"", column);
+            : throw new TextTableException(path, row.Line,
+                $"column {column} of row {row.Id} must be a whole number; found \"{row.Cells[index]}\"", column);
     }
 
     private static TextTableRow ReadRow(string path, int line, string text, string expectedId,

@@ -57,7 +57,7 @@ public sealed class AchievementDesc
             allowPlaceholders: false);
         return rows.Select(row =>
         {
-            var t = row.texts!;
+            var t = row.Texts!;
             return new AchievementDesc(TextTable.ReadInt(PATH, row, 0, "icon"), t[0], t[1], t[2], t[3], t[4], t[5], t[6],
                 t[7], t[8], t[9]);
         }).ToArray();

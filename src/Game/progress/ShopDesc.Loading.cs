@@ -32,7 +32,7 @@ public sealed partial class ShopDesc
 
     private static ShopDesc Build(TextTableRow row, TextTableRow offer, string buyText)
     {
-        var priceCell = row.cells[1];
+        var priceCell = row.Cells[1];
         var storeItem = -1;
         string price;
         if (priceCell == Buy)
@@ -49,14 +49,14 @@ public sealed partial class ShopDesc
             price = ConstEntry(priceCell, row, "price").ToString(CultureInfo.InvariantCulture);
         }
 
-        var texts = row.texts!;
-        if (row.cells[2] != NoAmount)
+        var texts = row.Texts!;
+        if (row.Cells[2] != NoAmount)
         {
-            var amount = ConstEntry(row.cells[2], row, "amount").ToString(CultureInfo.InvariantCulture);
+            var amount = ConstEntry(row.Cells[2], row, "amount").ToString(CultureInfo.InvariantCulture);
             texts = texts.Select(t => t.Replace("#", amount, StringComparison.Ordinal)).ToArray();
         }
 
-        var offerName = offer.texts is { } names ? LocalizedTexts.Record(names) : new LocalizedText();
+        var offerName = offer.Texts is { } names ? LocalizedTexts.Record(names) : new LocalizedText();
         return new ShopDesc(TextTable.ReadInt(PATH, row, 0, "icon"), price, texts[0], texts[1], texts[2], texts[3],
             texts[4], texts[5], texts[6], texts[7], texts[8], texts[9], offerName)
         {
@@ -78,22 +78,22 @@ public sealed partial class ShopDesc
         };
         if (table is not { } entries)
         {
-            throw new TextTableException(PATH, row.line,
-                $"column {column} of row {row.id} must name PRICE_PLANT, PRICE_SPEC, PRICE_COINS or MEDAL_PRICE and an entry; found \"{cell}\"", column);
+            throw new TextTableException(PATH, row.Line,
+                $"column {column} of row {row.Id} must name PRICE_PLANT, PRICE_SPEC, PRICE_COINS or MEDAL_PRICE and an entry; found \"{cell}\"", column);
         }
 
         var entry = ReadNumber(cell[(colon + 1)..], row, column);
         return entry < entries.Length
             ? entries[entry]
-            : throw new TextTableException(PATH, row.line,
-                $"column {column} of row {row.id}: {cell[..colon]} has no entry {entry}", column);
+            : throw new TextTableException(PATH, row.Line,
+                $"column {column} of row {row.Id}: {cell[..colon]} has no entry {entry}", column);
     }
 
     private static int ReadNumber(string text, TextTableRow row, string column)
     {
         return int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value)
             ? value
-            : throw new TextTableException(PATH, row.line,
-                $"column {column} of row {row.id} needs a whole number; found \"{text}\"", column);
+            : throw new TextTableException(PATH, row.Line,
+                $"column {column} of row {row.Id} needs a whole number; found \"{text}\"", column);
     }
 }

@@ -53,9 +53,9 @@ public class ShownTextConsistencyTests
         ];
         return from table in tables
             from row in table.rows
-            where row.texts != null
+            where row.Texts != null
             from column in Enumerable.Range(0, (int)LANGUAGE.ALL)
-            select new Cell(table.path, row.id, (LANGUAGE)column, row.texts![column]);
+            select new Cell(table.path, row.Id, (LANGUAGE)column, row.Texts![column]);
     }
 
     private static IReadOnlyList<GlossaryEntry> Glossary()

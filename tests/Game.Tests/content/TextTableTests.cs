@@ -24,11 +24,11 @@ public class TextTableTests
     {
         var rows = Read(string.Join('\n', _header, Row("FIRST", "3", @"a\nb\tc\\d "), Row("SECOND", "4")) + "\n");
 
-        Assert.Equal(["3"], rows[0].cells);
-        Assert.Equal("a\nb\tc\\d 0", rows[0].texts![0]);
-        Assert.Equal("a\nb\tc\\d 9", rows[0].texts![9]);
-        Assert.Equal(("SECOND", 3), (rows[1].id, rows[1].line));
-        Assert.Equal("t5", rows[1].texts![5]);
+        Assert.Equal(["3"], rows[0].Cells);
+        Assert.Equal("a\nb\tc\\d 0", rows[0].Texts![0]);
+        Assert.Equal("a\nb\tc\\d 9", rows[0].Texts![9]);
+        Assert.Equal(("SECOND", 3), (rows[1].Id, rows[1].Line));
+        Assert.Equal("t5", rows[1].Texts![5]);
     }
 
     [Fact]
@@ -37,8 +37,8 @@ public class TextTableTests
         var rows = Read("\uFEFF" + string.Join("\r\n", _header, "", Row("FIRST", "1"), Row("SECOND", "2")) + "\r\n");
 
         Assert.Equal(2, rows.Count);
-        Assert.Equal("t9", rows[0].texts![9]);
-        Assert.Equal(4, rows[1].line);
+        Assert.Equal("t9", rows[0].Texts![9]);
+        Assert.Equal(4, rows[1].Line);
     }
 
     [Fact]
@@ -46,8 +46,8 @@ public class TextTableTests
     {
         var rows = Read(string.Join('\n', _header, "FIRST", Row("SECOND", "2")), allowPlaceholders: true);
 
-        Assert.Null(rows[0].texts);
-        Assert.NotNull(rows[1].texts);
+        Assert.Null(rows[0].Texts);
+        Assert.NotNull(rows[1].Texts);
     }
 
     public static TheoryData<string, string, int, string> Faults => new()

@@ -10,7 +10,7 @@ namespace Brambleguard.Game.Tests.Enemies;
 public class UnitRigTests
 {
     /// <summary>Clips a walker plays; "at_loop" and "death_loop" may be missing.</summary>
-    private static readonly string[] WalkerClips = ["land_loop", "land_end", "mov", "jump_start", "jump", "jump_end", "at", "death"];
+    private static readonly string[] WalkerClips = [.. JumpEnemy.MachineClips.Select(clip => JumpEnemy._animName[(int)clip])];
 
     /// <summary>The clips each kind's unit file must hold: every clip its machine plays (and, for the birds and
     /// the gorillas, the clips whose presence makes the kind what it is).</summary>
