@@ -69,7 +69,8 @@ public partial class BaseMenu
     }
 
     /// <summary>The store's price texts, one per <see cref="Tolvek_ITEM"/>, for the shop rows and the offers.
-    /// An empty discount price keeps the one the offer had.</summary>
+    /// An empty discount price keeps the one the offer had. The shop's coin, medal and sales lists that are shown
+    /// fill themselves again.</summary>
     private static void OnProductPricesReceived(IReadOnlyList<string?>? prices)
     {
         itemPrice = prices;
@@ -85,6 +86,30 @@ public partial class BaseMenu
             if (item < prices.Count && !string.IsNullOrEmpty(prices[item]))
             {
                 Discount.prices[i] = prices[item]!;
+            }
+        }
+
+        RefreshShownShopLists();
+    }
+
+    private static void RefreshShownShopLists()
+    {
+        foreach (var menu in MenuController.menus.Where(m => Alive(m) && m.SceneObject.ActiveInHierarchy))
+        {
+            foreach (var list in menu.SceneObject.GetComponentsInChildren<Engine.Objects.Behaviour>().Where(b => b.IsActiveAndEnabled))
+            {
+                switch (list)
+                {
+                    case ShopCoinsTab coins:
+                        coins.Refresh();
+                        break;
+                    case ShopMedalsTab medals:
+                        medals.Refresh();
+                        break;
+                    case ShopSalesTab sales:
+                        sales.Refresh();
+                        break;
+                }
             }
         }
     }

@@ -110,4 +110,26 @@ public sealed class InterfaceSceneTests : IDisposable
         _host.TapKey(Key.Escape);
         Assert.Same(title, BaseMenu.activeMenu);
     }
+
+    [Fact]
+    public void Store_prices_reach_the_catalogue_and_the_shown_shop_lists_fill_themselves_again()
+    {
+        LoadMenus();
+        var shop = MenuController.GetMenu<ShopMenu>()!;
+        shop.OpenWithBack(BaseMenu.activeMenu);
+        shop.OpenTab(ShopMenu.COINS_TAB);
+        _host.Step();
+        var shownPrice = shop.shopCoinsTab!.slots[0]!.price!;
+        var hiddenPrice = shop.shopMedalsTab!.slots[0]!.price!;
+        shownPrice.Content = hiddenPrice.Content = "stale";
+        var prices = Enumerable.Repeat("", (int)Tolvek_ITEM.ALL).ToArray();
+        prices[(int)Tolvek_ITEM.HANDFUL] = "¥6";
+
+        KF_Purchase.RaiseProductPrices(prices);
+
+        Assert.Equal("¥6", ShopDesc.list[(int)SHOP_ITEM.COINS_10].price);
+        Assert.Equal(LocalizedTexts.GetValue(TEXT_ID.BUY_BUTTON), ShopDesc.list[(int)SHOP_ITEM.MEDAL_5].price);
+        Assert.Equal(ShopCoinsTab.WATCH_VIDEO, shownPrice.Content);
+        Assert.Equal("stale", hiddenPrice.Content);
+    }
 }
