@@ -30,14 +30,14 @@ public sealed partial class GameLogic
             [typeof(Pyrotechnist)] = (CONST.TUTORIAL_PYROTECHNIST_LEVEL_NUMBER, 8),
             [typeof(SturdyFellow)] = (CONST.TUTORIAL_BIRD_DAMAGE_LEVEL_NUMBER, 6),
             [typeof(Vostrel)] = (CONST.TUTORIAL_VOSTREL_LEVEL_NUMBER, 3),
+            [typeof(Parachute)] = (CONST.TUTORIAL_PARACHUTE_LEVEL_NUMBER, 4),
+            [typeof(Bonus)] = (CONST.TUTORIAL_SHAKE_LEVEL_NUMBER, 10),
         },
 
         // Classes not written yet: a row moves up, keyed by typeof, when its class lands.
         pending: new()
         {
             ["Carrot"] = (CONST.TUTORIAL_CARROT_LEVEL_NUMBER, 12),
-            ["Parachute"] = (CONST.TUTORIAL_PARACHUTE_LEVEL_NUMBER, 4),
-            ["Bonus"] = (CONST.TUTORIAL_SHAKE_LEVEL_NUMBER, 10),
             ["Frog"] = (CONST.TUTORIAL_FROG_LEVEL_NUMBER, 7),
         });
 

@@ -108,6 +108,45 @@ public sealed class Bonuses : Behaviour
         return chanses;
     }
 
+    /// <summary>Draws the kind of a new pickup from the chances as they stand and counts the coin pickups. Should
+    /// the draw pass every kind (the chances sum a hair below 1), the last kind with a chance is taken; with no
+    /// chance at all the pickup is a silver coin, not counted.</summary>
+    public static BONUS_TYPE GetBonusType()
+    {
+        var r = Services.Random.NextFloat();
+        var chanses = GetChanses();
+        var sum = 0f;
+        var last = BONUS_TYPE.AEROBOMB;
+        for (var kind = 0; kind < (int)BONUS_TYPE.TOTAL; kind++)
+        {
+            var chance = chanses[kind];
+            sum += chance;
+            if (chance > 0f)
+            {
+                last = (BONUS_TYPE)kind;
+            }
+
+            if (r <= sum && chance > 0f)
+            {
+                return Counted((BONUS_TYPE)kind);
+            }
+        }
+
+        Log.Warning(nameof(Bonuses), "f#ck!");
+        return last == BONUS_TYPE.AEROBOMB ? BONUS_TYPE.COIN_SILVER : Counted(last);
+    }
+
+    /// <summary>A bonus level is won once every drop is out and no parachute or pickup is left. Pickups and air
+    /// drops ask when they go, and the timer asks every frame, so a level resumed after a continue ends too.</summary>
+    public static void CheckBonusLevelWin()
+    {
+        if (GameLogic.bonusChanses is { totalCount: > 0 } level && count >= level.totalCount
+            && Bonus.all.Count == 0 && AeroBase.all.Count == 0)
+        {
+            GameLogic.GameOver(true);
+        }
+    }
+
     protected override void Awake() => _this = this;
 
     protected override void OnDestroy()
@@ -127,6 +166,7 @@ public sealed class Bonuses : Behaviour
 
         if (level.totalCount > 0 && count >= level.totalCount)
         {
+            CheckBonusLevelWin();
             return;
         }
 
@@ -144,6 +184,20 @@ public sealed class Bonuses : Behaviour
         {
             _reloatTime -= GameTime.DeltaTime;
         }
+    }
+
+    private static BONUS_TYPE Counted(BONUS_TYPE kind)
+    {
+        if (kind == BONUS_TYPE.COIN_SILVER)
+        {
+            silverCount++;
+        }
+        else if (kind == BONUS_TYPE.COIN_GOLD)
+        {
+            goldCount++;
+        }
+
+        return kind;
     }
 
     private void ReleaseParachute()

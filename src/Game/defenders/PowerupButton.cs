@@ -8,7 +8,8 @@ namespace Brambleguard.Game;
 /// The in-level button of one power-up: the charges it shows (stored charges plus the tutorial's free uses, at
 /// most 99), whether the power-up is open yet on this save, and when the button can be pressed: not at the
 /// level's start or end, first aid only while a sack can be restored, the air strike only while none runs, and
-/// the freeze not for 3 s of play after a use.
+/// the freeze not for 3 s of play after a use. While the power-up would help (weak sacks, or a crowded field for
+/// the attack power-up with more charges) its glow shows for 4 s after every 12 s of usable play.
 /// </summary>
 public sealed class PowerupButton : Behaviour
 {
@@ -40,6 +41,9 @@ public sealed class PowerupButton : Behaviour
     /// <summary>The tutorial highlight the in-level screen shows (scene).</summary>
     public SceneObject? hint;
 
+    /// <summary>The glow that says the power-up would help now (scene).</summary>
+    public SceneObject? flash;
+
     /// <summary>[0] the look of a power-up not yet open, [1] of an open one (scene).</summary>
     public Sprite?[] backButtonSprite = new Sprite?[2];
 
@@ -54,6 +58,12 @@ public sealed class PowerupButton : Behaviour
 
     /// <summary>Free uses left from the tutorial in this level; below 0 once spent, which counts as 0.</summary>
     private int _extra;
+
+    /// <summary>The glow's clock: counts usable play up to the next glow, and runs negative while it shows.</summary>
+    private float _time;
+
+    /// <summary>Enemies on the field from which an attack power-up glows.</summary>
+    private const int CrowdedField = 7;
 
     /// <summary>The level starts: no free uses, and the power-up stays closed until its level has points.</summary>
     public void Reset()
@@ -114,10 +124,13 @@ public sealed class PowerupButton : Behaviour
         }
 
         var disabled = GameLogic.isEnd || GameLogic.isStartingLevel || _count < 0;
+        var enemies = BaseEnemy.all.Count;
+        bool helps;
         switch (id)
         {
             case FIRS_AID:
                 disabled = disabled || !Fertilizer.CanRestore();
+                helps = !disabled && Fertilizer.GetCount() < 3;
                 break;
             case UNTOUCHABLE:
                 if (!GameLogic.isPause && _lockTime > 0f)
@@ -126,9 +139,14 @@ public sealed class PowerupButton : Behaviour
                 }
 
                 disabled = disabled || _lockTime > 0f;
+                helps = enemies >= CrowdedField && Upgrade.GetSpec(UNTOUCHABLE) > Upgrade.GetSpec(ANNIHILATION);
                 break;
             case ANNIHILATION:
                 disabled = disabled || !GameLogic.CanAnnihilation();
+                helps = enemies >= CrowdedField && Upgrade.GetSpec(ANNIHILATION) >= Upgrade.GetSpec(UNTOUCHABLE);
+                break;
+            default:
+                helps = enemies >= CrowdedField;
                 break;
         }
 
@@ -140,6 +158,27 @@ public sealed class PowerupButton : Behaviour
             }
 
             button.Interactable = !disabled;
+            if (disabled)
+            {
+                _time = 0f;
+            }
+        }
+
+        if (GameLogic.isPause)
+        {
+            return;
+        }
+
+        _time += GameTime.DeltaTime;
+        if (_time > CONST.SPEC_FLASH_PERIOD && helps && button is { Interactable: true })
+        {
+            _time = -CONST.SPEC_FLASH_TIME;
+            flash?.SetActive(true);
+        }
+
+        if (_time >= 0f)
+        {
+            flash?.SetActive(false);
         }
     }
 
@@ -153,9 +192,14 @@ public sealed class PowerupButton : Behaviour
             count.Transform.Parent?.SceneObject.SetActive(shown >= 0);
         }
 
-        if (shown < 0 && button is not null)
+        if (shown < 0)
         {
-            button.Interactable = false;
+            if (button is not null)
+            {
+                button.Interactable = false;
+            }
+
+            flash?.SetActive(false);
         }
 
         if (button?.TargetGraphic is Image look && backButtonSprite.Length > 1)

@@ -74,6 +74,7 @@ internal static class BattleScene
         PyrotechnistTemplates.Register(bank);
         FlyerTemplates.Register(bank);
         GorillaTemplates.Register(bank);
+        BonusTemplates.Register(bank);
         bank._boom = [EffectTemplates.Explosion];
         bank._slow = EffectTemplates.Slowdown;
         bank._comicsTextTemplate = FloatingTemplates.ComicsText;

@@ -8,7 +8,7 @@ namespace Brambleguard.Game;
 /// <summary>
 /// The buttons along the bottom of the in-level screen, in the gap of the lowest platform row: the earthquake
 /// (shown only once a bonus unlocks it), first aid, the freeze and the air strike, each power-up with its charge
-/// badge and its tutorial glow; the backdrop of a power-up's tutorial; and the attack alarm's banner, which its
+/// badge, its tutorial glow and the glow that says it would help now; the backdrop of a power-up's tutorial; and the attack alarm's banner, which its
 /// clip pops up for two seconds.
 /// </summary>
 internal static class InLevelButtons
@@ -26,6 +26,9 @@ internal static class InLevelButtons
         (0f, "powerup_freeze"),
         (-170f, "powerup_aid"),
     ];
+
+    /// <summary>The tint of the glow that says a power-up would help now, warmer than the tutorial's.</summary>
+    private static readonly Color HelpGlow = new(1f, 0.8f, 0.35f, 0.9f);
 
     private const float EarthquakeX = -340f;
     private const float RowY = 30f;
@@ -74,6 +77,9 @@ internal static class InLevelButtons
         var place = Place(menu, "powerup " + id, x);
         var glow = InLevelScreen.Picture("hint", place.Transform, "hint_glow", Vector2.Zero, new Vector2(230f, 230f));
         glow.SceneObject.SetActive(false);
+        var flash = InLevelScreen.Picture("flash", place.Transform, "hint_glow", Vector2.Zero, new Vector2(200f, 200f));
+        flash.Color = HelpGlow;
+        flash.SceneObject.SetActive(false);
         var button = PopupParts.Button("button", place.Transform, InLevelScreen.Atlas + "/" + picture, Vector2.Zero, _buttonSize, () => menu.UsePowerup(id));
         button.TargetGraphic = button.SceneObject.GetComponent<Image>();
         var badge = InLevelScreen.Picture("count badge", place.Transform, "count_badge", new Vector2(52f, 52f), new Vector2(64f, 64f));
@@ -85,6 +91,7 @@ internal static class InLevelButtons
         powerup.button = button;
         powerup.count = count;
         powerup.hint = glow.SceneObject;
+        powerup.flash = flash.SceneObject;
         var art = ArtLibrary.Current;
         powerup.backButtonSprite = [art.Sprite(InLevelScreen.Atlas + "/powerup_locked"), art.Sprite(InLevelScreen.Atlas + "/" + picture)];
         return powerup;
