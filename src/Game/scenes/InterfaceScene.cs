@@ -55,20 +55,24 @@ internal static class InterfaceScene
         var final = MenuScreens.Panel<BaseMenu>(root, "final screen", LatinTitle, TEXT_ID.THANK_YOU_TEXT, TEXT_ID.PLAY_BUTTON, () => map!.OpenWithBack(title));
         final.backMenu = title;
 
-        map = MenuScreens.Map(root);
+        map = MapScreen.Build(root);
         map.backMenu = title;
         title.levelSelectMenu = map;
         title.achievementsMenu = AchievementScreens.List(root);
         title.achievementsMenu.backMenu = title;
         title.infoMenu = TitleScreen.Info(root, title);
         var briefing = BriefingScreen.Build(root, map);
+        map.briefingMenu = briefing;
         HotDealMenu? hotDeal = null;
         var shop = ShopScreen.Build(root, () => hotDeal);
         title.shopMenu = shop;
-        ShopScreen.OpenButton(map, shop);
+        map.shopMenu = shop;
+        map.mainMenu = title;
+        map.shopCount = InLevelPopups.Badge(ShopScreen.OpenButton(map, shop).Transform);
 
         map.healthMenu = MenuPopups.Lives("lives popup", root);
         map.waitMenu = MenuPopups.Question("map popup", root);
+        map.openLocationWindow = MenuPopups.Question("location offer", root);
         title.waitMenu = MenuPopups.Question("title popup", root);
         title.exitMenu = TitleScreen.ExitPrompt(root, title);
         title.loadingMenu = TitleScreen.Loading(root);
@@ -76,5 +80,6 @@ internal static class InterfaceScene
         briefing.healthMenu = map.healthMenu;
         briefing.waitMenu = MenuPopups.Question("briefing popup", root);
         hotDeal = ShopScreen.BuildPopups(shop, root);
+        map.hotDealMenu = hotDeal;
     }
 }

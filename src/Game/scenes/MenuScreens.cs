@@ -28,21 +28,6 @@ internal static class MenuScreens
         return menu;
     }
 
-    /// <summary>The level map's screen: the coin and medal counters in the top-left corner, the lives in the
-    /// top-right one beside the shop button, over the panel.</summary>
-    public static LevelSelectMenu Map(Transform root)
-    {
-        var menu = PopupParts.Menu<LevelSelectMenu>("level map", root, popup: false);
-        var panel = PopupParts.Picture("panel", menu.Transform, "ui/panel", new Vector2(0f, -40f), new Vector2(1300f, 900f));
-        panel.RaycastTarget = false;
-        PopupParts.Label("location", panel.Transform, new Vector2(0f, 250f), new Vector2(1000f, 160f), 110f, TEXT_ID.LOCATION_NAME_1);
-        menu.coinsCount = Counter(menu.Transform, "coins", "ui/coin", new Vector2(40f, -30f));
-        menu.medalsCount = Counter(menu.Transform, "medals", "ui/medal", new Vector2(440f, -30f));
-        var lives = PopupParts.Anchored("lives corner", menu.Transform, new Vector2(1f, 1f), new Vector2(-270f, -20f), new Vector2(760f, 220f));
-        Lives(lives.Transform, new Vector2(-60f, 0f), menu.ShowLifes);
-        return menu;
-    }
-
     /// <summary>A counter plate with its icon on the left and the number beside it, at the top-left corner.</summary>
     public static Text Counter(Transform parent, string name, string icon, Vector2 position)
     {

@@ -56,7 +56,7 @@ internal static class ShopScreen
 
     /// <summary>A shop button in the bottom-right corner of <paramref name="screen"/> that opens the shop with the
     /// screen as its back target.</summary>
-    public static void OpenButton(BaseMenu screen, ShopMenu shop)
+    public static ButtonOnlyLeft OpenButton(BaseMenu screen, ShopMenu shop)
     {
         var button = PopupParts.Anchored("shop button", screen.Transform, new Vector2(1f, 0f), new Vector2(-40f, 40f), new Vector2(240f, 180f));
         var face = button.SceneObject.AddComponent<Image>();
@@ -65,6 +65,7 @@ internal static class ShopScreen
         press.TargetGraphic = face;
         press.OnClick.AddListener(() => shop.OpenWithBack(screen));
         PopupParts.Picture("icon", button.Transform, "shop/coins_3", new Vector2(0f, 6f), new Vector2(118f, 118f)).RaycastTarget = false;
+        return press;
     }
 
     /// <summary>The shop's question and message popup, its success message and the hot-deal window with its own

@@ -78,7 +78,14 @@ public sealed class ShopTabsTests
     [Fact]
     public void Power_ups_open_with_the_level_that_introduces_them_and_stack_freeze_first()
     {
-        using var stage = new ShopStage(prepare: () => GameLogic.SetLevelLocationNumber(12, 0));
+        // The map makes the level after the last one won current: level 12 here.
+        using var stage = new ShopStage(prepare: () =>
+        {
+            for (var level = 0; level < 12; level++)
+            {
+                Engine.Services.Preferences.SetInt($"points_0_{level}", 1000);
+            }
+        });
         stage.Shop.OpenTab(ShopMenu.POWERUPS_TAB);
         var slots = stage.Shop.shopPowerupsTab!.slots;
 
@@ -114,6 +121,9 @@ public sealed class ShopTabsTests
         {
             Engine.Services.Preferences.SetString("Discount", "COINS;COINS,POT;36000000000;False;False|COMPLETE;PLANT_1,CORN;PLANT_2,CORN;36000000000;False;False");
             Upgrade.doubleCoins = true;
+
+            // The map drops a started offer whose plant no longer fits it: the corn must be at its first level.
+            Upgrade.SetValue(UPGRADE_ENTITY.CORN, 0);
         });
         Discount.prices[5] = "¥12";
         stage.Shop.OpenTab(ShopMenu.SALES_TAB);
