@@ -71,7 +71,7 @@ public sealed partial class LevelSelectMenu : CurrencyMenu
     /// <summary>Opens the briefing of level <paramref name="number"/> (combined), coming back here.</summary>
     public void PlayLevel(int number)
     {
-        Log.Info(nameof(LevelSelectMenu), "PlayLevel " + number);
+        Log.Debug(nameof(LevelSelectMenu), "PlayLevel " + number);
         if (!Alive(briefingMenu))
         {
             return;
@@ -199,7 +199,7 @@ public sealed partial class LevelSelectMenu : CurrencyMenu
     /// <summary>Shows the icon of each of the first two offers, hiding the slots without one.</summary>
     private void ShowHotDealIcons(Discount[] list)
     {
-        Log.Info(nameof(LevelSelectMenu), "offers " + list.Length);
+        Log.Debug(nameof(LevelSelectMenu), "offers " + list.Length);
         for (var i = 0; i < 2 && i < buttonIcons.Count; i++)
         {
             var icon = buttonIcons[i];
