@@ -5,6 +5,8 @@
 //   dotnet run -c Release -- frames
 // The time from the window opening to the first splash frame, and pictures of the splash every 50 ms:
 //   dotnet run -c Release -- splash [FOLDER]
+// Every shipped level played by the tests' scripted player, its best points against its three-star threshold:
+//   dotnet run -c Release -- levels
 using BenchmarkDotNet.Running;
 
 if (args is ["frames", ..])
@@ -15,6 +17,11 @@ if (args is ["frames", ..])
 if (args is ["splash", ..])
 {
     return Brambleguard.Bench.Rendering.SplashStart.Run(args.Length > 1 ? args[1] : null);
+}
+
+if (args is ["levels"])
+{
+    return Brambleguard.Bench.Levels.LevelProofs.Run();
 }
 
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Brambleguard.Engine.Input;
+using Brambleguard.Engine.Objects;
+using Brambleguard.Engine.Time;
+using Brambleguard.Game;
+
+namespace Brambleguard.Testing;
+
+/// <summary>
+/// A scripted player for any level run headless. Three times a second it picks the most dangerous enemy on the
+/// field (the one nearest the sacks; flyers, which strike from above or drop paratroopers, count as nearer), selects
+/// with its key the ready plant whose height is nearest the target, presses the mouse on the target and lets go at
+/// the next frame. A hint that pops up is closed at once, as a player taps it away.
+/// </summary>
+public sealed class DangerFirstPlayer(ScriptedInput input, int framesPerSecond)
+{
+    /// <summary>Shots are tried this many times a second.</summary>
+    private const int ShotsPerSecond = 3;
+
+    /// <summary>How much nearer than its column a flyer counts.</summary>
+    private const float FlyerLead = 3f;
+
+    /// <summary>Presses made so far.</summary>
+    public int presses;
+
+    /// <summary>Hints closed so far.</summary>
+    public int hintsClosed;
+
+    private int _busyUntil;
+
+    /// <summary>Call once a frame, before the frame runs.</summary>
+    public void Frame()
+    {
+        var frame = GameTime.FrameCount;
+        if (frame < _busyUntil)
+        {
+            return;
+        }
+
+        if (BaseMenu.activePopupMenu is HintMenu)
+        {
+            input.At(frame + 1, change => change.PressKey(Key.Escape));
+            input.At(frame + 2, change => change.ReleaseKey(Key.Escape));
+            _busyUntil = frame + 4;
+            hintsClosed++;
+            return;
+        }
+
+        if (frame % Math.Max(1, framesPerSecond / ShotsPerSecond) != 0 || !GameLogic.inGame || GameLogic.isPause
+            || SceneObject.Find("PlantControl")?.GetComponent<PlantControl>() is not { } control
+            || MostDangerous(control) is not { } target)
+        {
+            return;
+        }
+
+        var ready = Enumerable.Range(0, CONST.PLANT_COUNT)
+            .Where(i => control.GetPlant(i) is { phase: PLANT_PHASE.IDLE })
+            .ToList();
+        if (ready.Count == 0)
+        {
+            return;
+        }
+
+        var row = ready.MinBy(i => MathF.Abs(control.GetPlant(i)!.Transform.Position.Y - target.Y));
+        var key = Key.Digit1 + row;
+        var screen = ToScreen(target);
+        input.At(frame + 1, change => change.PressKey(key));
+        input.At(frame + 2, change => change.ReleaseKey(key).MovePointer(screen).PressButton());
+        input.At(frame + 3, change => change.ReleaseButton());
+        _busyUntil = frame + 4;
+        presses++;
+    }
+
+    /// <summary>Where to aim: a little above the feet of the living enemy that threatens the sacks most, among those
+    /// on the screen to the right of the plants.</summary>
+    private static Vector3? MostDangerous(PlantControl control)
+    {
+        var plantsX = control.GetPlant(0)?.Transform.Position.X ?? float.NegativeInfinity;
+        var target = BaseEnemy.all
+            .Where(e => e.health > 0f && Targetable(e) && e.Transform.Position.X > plantsX + CONST.CELL_RADIUS && OnScreen(e))
+            .MinBy(e => e.Transform.Position.X - (e is FlyingEnemy ? FlyerLead * CONST.CELL_SIZE.X : 0f));
+        return target?.Transform.Position + new Vector3(0f, 0.5f * CONST.CELL_RADIUS, 0f);
+    }
+
+    /// <summary>Walkers count once they walk the platforms; every other enemy while it lives.</summary>
+    private static bool Targetable(BaseEnemy enemy) =>
+        enemy is not JumpEnemy walker || walker._phase >= JUMP_ENEMY_PHASE.MOVE_IN_CELL;
+
+    private static bool OnScreen(BaseEnemy enemy)
+    {
+        var screen = ToScreen(enemy.Transform.Position);
+        return screen.X > 0f && screen.X < Screen.Width && screen.Y > 0f && screen.Y < Screen.Height;
+    }
+
+    private static Vector2 ToScreen(Vector3 world) =>
+        (new Vector2(world.X, world.Y) / BaseMenu.pixelSize) + (new Vector2(Screen.Width, Screen.Height) / 2f);
+}
