@@ -20,9 +20,9 @@ public sealed partial class LevelSelectMenu
 
         var wait = waitMenu;
         PurchaseFlows.ShowLives(healthMenu, wait, this, new LivesRefillSteps(
-            retry: static () => { },
-            success: () => wait.SetActive(false),
-            cancel: static () => { },
-            failure: static () => { }));
+            Retry: static () => { },
+            Success: () => wait.SetActive(false),
+            Cancel: static () => { },
+            Failure: static () => { }));
     }
 }

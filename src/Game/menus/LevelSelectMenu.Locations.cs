@@ -78,8 +78,8 @@ public sealed partial class LevelSelectMenu
 
         var wait = waitMenu;
         PurchaseFlows.CoverCoinShortfall(wait, this, price, new CoinShortfallSteps(
-            retry: () => BuyLocation(index),
-            leave: static () => { })
+            Retry: () => BuyLocation(index),
+            Leave: static () => { })
         {
             leaveAfterFailure = () => wait.SetActive(false),
         });

@@ -3,12 +3,12 @@ using System.Globalization;
 namespace Brambleguard.Game;
 
 /// <summary>What a screen does around the coin shortfall.</summary>
-/// <param name="retry">The purchase that lacked coins, tried once more after the pack's coins were added.</param>
-/// <param name="leave">After No or the back key on the offer, and (unless <see cref="leaveAfterFailure"/> is
+/// <param name="Retry">The purchase that lacked coins, tried once more after the pack's coins were added.</param>
+/// <param name="Leave">After No or the back key on the offer, and (unless <see cref="leaveAfterFailure"/> is
 /// given) after a failed pack purchase's message was answered.</param>
-public sealed record CoinShortfallSteps(Action retry, Action leave)
+public sealed record CoinShortfallSteps(Action Retry, Action Leave)
 {
-    /// <summary>After a failed pack purchase's message was answered, when it differs from <see cref="leave"/>.</summary>
+    /// <summary>After a failed pack purchase's message was answered, when it differs from <see cref="Leave"/>.</summary>
     public Action? leaveAfterFailure { get; init; }
 
     /// <summary>Right after the player said yes to the offer, before the purchase (the shop reopens its tab).</summary>
@@ -60,7 +60,7 @@ public static partial class PurchaseFlows
         {
             if (!yes)
             {
-                steps.leave();
+                steps.Leave();
                 return;
             }
 
@@ -70,7 +70,7 @@ public static partial class PurchaseFlows
             {
                 if (!success)
                 {
-                    ShowFailure(waitMenu, screen, steps.leaveAfterFailure ?? steps.leave);
+                    ShowFailure(waitMenu, screen, steps.leaveAfterFailure ?? steps.Leave);
                     return;
                 }
 
@@ -80,7 +80,7 @@ public static partial class PurchaseFlows
                 }
 
                 Upgrade.AddCoins(CONST.PRICE_COINS[item]);
-                steps.retry();
+                steps.Retry();
             });
         });
         return true;

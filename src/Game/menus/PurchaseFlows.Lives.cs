@@ -1,11 +1,11 @@
 namespace Brambleguard.Game;
 
 /// <summary>What a screen does at each end of the lives refill.</summary>
-/// <param name="retry">After a refill paid with medals the player had.</param>
-/// <param name="success">After a refill paid with a medal pack bought for it.</param>
-/// <param name="cancel">After the medal offer was cancelled (or could not be shown).</param>
-/// <param name="failure">After the medal purchase failed and its message was answered.</param>
-public sealed record LivesRefillSteps(Action retry, Action success, Action cancel, Action failure);
+/// <param name="Retry">After a refill paid with medals the player had.</param>
+/// <param name="Success">After a refill paid with a medal pack bought for it.</param>
+/// <param name="Cancel">After the medal offer was cancelled (or could not be shown).</param>
+/// <param name="Failure">After the medal purchase failed and its message was answered.</param>
+public sealed record LivesRefillSteps(Action Retry, Action Success, Action Cancel, Action Failure);
 
 public static partial class PurchaseFlows
 {
@@ -27,7 +27,7 @@ public static partial class PurchaseFlows
         if (Upgrade.SpendMedals(CONST.RECHARGE_PRICE))
         {
             Upgrade.SetMaxLifes();
-            steps.retry();
+            steps.Retry();
             return;
         }
 
@@ -38,9 +38,9 @@ public static partial class PurchaseFlows
             {
                 Upgrade.AddMedals(MedalsOf(pack) - CONST.RECHARGE_PRICE);
                 Upgrade.SetMaxLifes();
-                steps.success();
+                steps.Success();
             },
-            steps.cancel,
-            steps.failure);
+            steps.Cancel,
+            steps.Failure);
     }
 }

@@ -8,7 +8,7 @@ public static class LocalNotifications
 {
     /// <summary>One scheduled notification: its id, its delay in whole seconds from when it was scheduled, and
     /// its texts.</summary>
-    public sealed record Scheduled(int id, long delaySeconds, string title, string subtitle, string ticker, string extra);
+    public sealed record Scheduled(int Id, long DelaySeconds, string Title, string Subtitle, string Ticker, string Extra);
 
     private static readonly List<Scheduled> _scheduled = [];
     private static int _lastId;
@@ -33,7 +33,7 @@ public static class LocalNotifications
 
     public static void Cancel(int id)
     {
-        if (_scheduled.RemoveAll(notification => notification.id == id) > 0)
+        if (_scheduled.RemoveAll(notification => notification.Id == id) > 0)
         {
             Log.Debug(nameof(LocalNotifications), "cancelled " + id);
         }

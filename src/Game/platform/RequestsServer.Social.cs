@@ -21,7 +21,7 @@ public sealed partial class RequestsServer
     private Action<bool>? _followCallback;
 
     /// <summary>A post kept for a social service: its message, picture and link.</summary>
-    public readonly record struct PendingPost(string message, string image, string link);
+    public readonly record struct PendingPost(string Message, string Image, string Link);
 
     /// <summary>The wall post kept, while one is pending.</summary>
     public PendingPost? wallPost { get; private set; }

@@ -10,8 +10,8 @@ namespace Brambleguard.Game;
 public static class SoundMusic
 {
     /// <summary>The preference keys of the two switches.</summary>
-    public static string KEY_SOUND => SavedPreferences.sound.name;
-    public static string KEY_VIBRO => SavedPreferences.vibro.name;
+    public static string KEY_SOUND => SavedPreferences.sound.Name;
+    public static string KEY_VIBRO => SavedPreferences.vibro.Name;
 
     private static bool _isOnSound = true;
     private static bool _isOnVibro = true;

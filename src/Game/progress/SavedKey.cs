@@ -5,33 +5,33 @@ namespace Brambleguard.Game;
 /// under another type also reads as that default, so a hand-edited key of the wrong kind never breaks a reader.
 /// Writes are not flushed here: the operation that owns the value decides whether it flushes.
 /// </summary>
-public readonly record struct IntKey(string name, int whenAbsent, int atLeast = int.MinValue)
+public readonly record struct IntKey(string Name, int WhenAbsent, int AtLeast = int.MinValue)
 {
-    public int Read() => Math.Max(atLeast, Services.Preferences.GetInt(name, whenAbsent));
+    public int Read() => Math.Max(AtLeast, Services.Preferences.GetInt(Name, WhenAbsent));
 
-    public void Write(int value) => Services.Preferences.SetInt(name, value);
+    public void Write(int value) => Services.Preferences.SetInt(Name, value);
 
-    public bool Exists() => Services.Preferences.HasKey(name);
+    public bool Exists() => Services.Preferences.HasKey(Name);
 
-    public void Delete() => Services.Preferences.DeleteKey(name);
+    public void Delete() => Services.Preferences.DeleteKey(Name);
 }
 
 /// <summary>A saved float under one preference key; see <see cref="IntKey"/>.</summary>
-public readonly record struct FloatKey(string name, float whenAbsent)
+public readonly record struct FloatKey(string Name, float WhenAbsent)
 {
-    public float Read() => Services.Preferences.GetFloat(name, whenAbsent);
+    public float Read() => Services.Preferences.GetFloat(Name, WhenAbsent);
 
-    public void Write(float value) => Services.Preferences.SetFloat(name, value);
+    public void Write(float value) => Services.Preferences.SetFloat(Name, value);
 }
 
 /// <summary>A saved text under one preference key; see <see cref="IntKey"/>.</summary>
-public readonly record struct TextKey(string name, string whenAbsent)
+public readonly record struct TextKey(string Name, string WhenAbsent)
 {
-    public string Read() => Services.Preferences.GetString(name, whenAbsent);
+    public string Read() => Services.Preferences.GetString(Name, WhenAbsent);
 
-    public void Write(string value) => Services.Preferences.SetString(name, value);
+    public void Write(string value) => Services.Preferences.SetString(Name, value);
 
-    public bool Exists() => Services.Preferences.HasKey(name);
+    public bool Exists() => Services.Preferences.HasKey(Name);
 
-    public void Delete() => Services.Preferences.DeleteKey(name);
+    public void Delete() => Services.Preferences.DeleteKey(Name);
 }

@@ -96,7 +96,7 @@ public static class SavedPreferences
     public static readonly TextKey discount = new("Discount", "");
 
     /// <summary>First wins counted since the last offer made by a win.</summary>
-    public static readonly IntKey discountWinCount = new("DiscountWinCount", 0, atLeast: 0);
+    public static readonly IntKey discountWinCount = new("DiscountWinCount", 0, AtLeast: 0);
 
     /// <summary>UTC tick count before which a loss makes no offer; absent until first read.</summary>
     public static readonly TextKey discountLoseTime = new("DiscountLoseTime", "");
@@ -107,10 +107,10 @@ public static class SavedPreferences
     public static readonly IntKey wasIntro = new("was_intro", 0);
 
     /// <summary>Wins in a row, never below 0.</summary>
-    public static readonly IntKey winCount = new("_WinCount_", 0, atLeast: 0);
+    public static readonly IntKey winCount = new("_WinCount_", 0, AtLeast: 0);
 
     /// <summary>Losses in a row, never below 0.</summary>
-    public static readonly IntKey loseCount = new("_LoseCount_", 0, atLeast: 0);
+    public static readonly IntKey loseCount = new("_LoseCount_", 0, AtLeast: 0);
 
     /// <summary>The like on the first social service was rewarded (present means yes).</summary>
     public static readonly IntKey facebookLike = new("tolvek_fb_like", 0);

@@ -38,10 +38,10 @@ public sealed class PurchaseFlowsTests : IDisposable
     }
 
     private LivesRefillSteps Steps() => new(
-        retry: () => _steps.Add("retry"),
-        success: () => _steps.Add("success"),
-        cancel: () => _steps.Add("cancel"),
-        failure: () => _steps.Add("failure"));
+        Retry: () => _steps.Add("retry"),
+        Success: () => _steps.Add("success"),
+        Cancel: () => _steps.Add("cancel"),
+        Failure: () => _steps.Add("failure"));
 
     private void SpendAllLives()
     {

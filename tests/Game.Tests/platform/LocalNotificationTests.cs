@@ -32,11 +32,11 @@ public sealed class LocalNotificationTests : IDisposable
         Leave();
 
         var scheduled = LocalNotifications.scheduled;
-        Assert.Equal(ComeBackSeconds, scheduled.Select(n => n.delaySeconds));
-        Assert.All(scheduled, n => Assert.Equal("Brambleguard", n.title));
-        Assert.All(scheduled, n => Assert.Contains(n.subtitle, Texts(TEXT_ID.PUSH_0, TEXT_ID.PUSH_1, TEXT_ID.PUSH_2)));
-        Assert.All(scheduled, n => Assert.Equal((n.subtitle, ""), (n.ticker, n.extra)));
-        Assert.Equal(string.Join("|", scheduled.Select(n => n.id)), _fixture.Preferences.GetString("NotifyId", ""));
+        Assert.Equal(ComeBackSeconds, scheduled.Select(n => n.DelaySeconds));
+        Assert.All(scheduled, n => Assert.Equal("Brambleguard", n.Title));
+        Assert.All(scheduled, n => Assert.Contains(n.Subtitle, Texts(TEXT_ID.PUSH_0, TEXT_ID.PUSH_1, TEXT_ID.PUSH_2)));
+        Assert.All(scheduled, n => Assert.Equal((n.Subtitle, ""), (n.Ticker, n.Extra)));
+        Assert.Equal(string.Join("|", scheduled.Select(n => n.Id)), _fixture.Preferences.GetString("NotifyId", ""));
         Assert.False(_fixture.Preferences.HasKey("LifeNotifyId"));
     }
 
@@ -50,10 +50,10 @@ public sealed class LocalNotificationTests : IDisposable
         Leave();
 
         var life = LocalNotifications.scheduled[0];
-        Assert.Equal(4799, life.delaySeconds);
-        Assert.Contains(life.subtitle, Texts(TEXT_ID.PUSH_LIFE_0, TEXT_ID.PUSH_LIFE_1, TEXT_ID.PUSH_LIFE_2));
-        Assert.Equal(life.id, _fixture.Preferences.GetInt("LifeNotifyId", 0));
-        Assert.Equal(ComeBackSeconds, LocalNotifications.scheduled.Skip(1).Select(n => n.delaySeconds));
+        Assert.Equal(4799, life.DelaySeconds);
+        Assert.Contains(life.Subtitle, Texts(TEXT_ID.PUSH_LIFE_0, TEXT_ID.PUSH_LIFE_1, TEXT_ID.PUSH_LIFE_2));
+        Assert.Equal(life.Id, _fixture.Preferences.GetInt("LifeNotifyId", 0));
+        Assert.Equal(ComeBackSeconds, LocalNotifications.scheduled.Skip(1).Select(n => n.DelaySeconds));
     }
 
     [Fact]
@@ -71,7 +71,7 @@ public sealed class LocalNotificationTests : IDisposable
         Leave();
         _fixture.Host.Loop.Quit();
         Assert.Equal(6, LocalNotifications.scheduled.Count);
-        Assert.Equal(7, LocalNotifications.scheduled[0].id);
+        Assert.Equal(7, LocalNotifications.scheduled[0].Id);
     }
 
     [Fact]
@@ -96,7 +96,7 @@ public sealed class LocalNotificationTests : IDisposable
 
         Leave();
 
-        Assert.All(LocalNotifications.scheduled.Skip(1), n => Assert.Equal(LocalizedTexts.GetValue(TEXT_ID.PUSH_2), n.subtitle));
-        Assert.Equal(LocalizedTexts.GetValue(TEXT_ID.PUSH_LIFE_2), LocalNotifications.scheduled[0].subtitle);
+        Assert.All(LocalNotifications.scheduled.Skip(1), n => Assert.Equal(LocalizedTexts.GetValue(TEXT_ID.PUSH_2), n.Subtitle));
+        Assert.Equal(LocalizedTexts.GetValue(TEXT_ID.PUSH_LIFE_2), LocalNotifications.scheduled[0].Subtitle);
     }
 }

@@ -57,7 +57,7 @@ public sealed class SavedPreferencesTests : IDisposable
     public void Int_keys_have_their_name_and_read_their_default_when_absent_or_of_another_type(
         string what, IntKey key, string name, int whenAbsent)
     {
-        Assert.Equal(name, key.name);
+        Assert.Equal(name, key.Name);
         Assert.False(key.Exists(), what);
         Assert.Equal(whenAbsent, key.Read());
 
@@ -74,7 +74,7 @@ public sealed class SavedPreferencesTests : IDisposable
     public void Text_keys_have_their_name_and_read_their_default_when_absent_or_of_another_type(
         string what, TextKey key, string name, string whenAbsent)
     {
-        Assert.Equal(name, key.name);
+        Assert.Equal(name, key.Name);
         Assert.False(key.Exists(), what);
         Assert.Equal(whenAbsent, key.Read());
 
@@ -86,9 +86,9 @@ public sealed class SavedPreferencesTests : IDisposable
     public void Achievement_progress_is_a_float_key()
     {
         var key = SavedPreferences.achievementProgress("ID");
-        Assert.Equal("xq_tolvek_ach_ID_p", key.name);
+        Assert.Equal("xq_tolvek_ach_ID_p", key.Name);
         Assert.Equal(0f, key.Read());
-        _fixture.Preferences.SetInt(key.name, 50);
+        _fixture.Preferences.SetInt(key.Name, 50);
         Assert.Equal(0f, key.Read());
     }
 
@@ -98,7 +98,7 @@ public sealed class SavedPreferencesTests : IDisposable
     public void Streak_counters_never_read_below_zero(string which)
     {
         var key = which == "wins" ? SavedPreferences.winCount : SavedPreferences.loseCount;
-        _fixture.Preferences.SetInt(key.name, -4);
+        _fixture.Preferences.SetInt(key.Name, -4);
         Assert.Equal(0, key.Read());
     }
 }
