@@ -75,6 +75,7 @@ internal static class BattleScene
         FlyerTemplates.Register(bank);
         GorillaTemplates.Register(bank);
         BonusTemplates.Register(bank);
+        FriendlyBomberTemplates.Register(bank);
         bank._boom = [EffectTemplates.Explosion];
         bank._slow = EffectTemplates.Slowdown;
         bank._comicsTextTemplate = FloatingTemplates.ComicsText;

@@ -30,7 +30,13 @@ public class UnitRigTests
         ["gorilla_big"] = ["mov", "jump_start", "jump_end", "change", "spc_start", "spc_loop", "at_start", "at_end", "death", "death2", "death_loop"],
         ["pilot"] = ["mov", "at", "death", "death_loop"],
         ["vostrel"] = ["mov", "at", "death", "death_loop"],
+        ["good_pilot"] = ["mov", "at"],
+        ["good_vostrel"] = ["mov", "at"],
     };
+
+    /// <summary>Kinds that never take a damaged look, so their parts have no damaged twins: the friendly bombers,
+    /// which take no damage.</summary>
+    private static readonly HashSet<string> NeverHurt = ["good_pilot", "good_vostrel"];
 
     public static TheoryData<string> ShippedUnits =>
         [.. Services.Assets.List(UnitRig.Folder, ".json").Select(path => Path.GetFileNameWithoutExtension(path))];
@@ -50,7 +56,7 @@ public class UnitRigTests
         {
             var sprite = art.Sprite($"{rig.Atlas}/{part.Sprite}");
             Assert.True(sprite is not null, $"{path}: part {part.Name} shows {rig.Atlas}/{part.Sprite}, which is not in the atlas");
-            if (PlantTemplates.Kinds.Contains(kind))
+            if (PlantTemplates.Kinds.Contains(kind) || NeverHurt.Contains(kind))
             {
                 continue;
             }
