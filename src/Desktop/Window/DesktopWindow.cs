@@ -26,7 +26,7 @@ internal sealed class DesktopWindow : IDisposable
             throw new NoWindowException("no display to open the window on: DISPLAY is not set");
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.Route();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(logicalWidth, logicalHeight, Title);
         if (!Raylib.IsWindowReady())
