@@ -14,7 +14,12 @@ public partial class JumpEnemy
     /// <summary>The walkers in the field, in drawing order.</summary>
     public static new readonly List<JumpEnemy> all = [];
 
-    static JumpEnemy() => EngineState.RegisterReset(all.Clear);
+    static JumpEnemy() => EngineState.RegisterReset(() =>
+    {
+        all.Clear();
+        _prevStartPosition = 255;
+        _prevBackStartPosition = 0;
+    });
 
     public static void Add(JumpEnemy enemy) => Add(enemy, true);
 

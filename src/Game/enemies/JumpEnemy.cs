@@ -30,10 +30,11 @@ public partial class JumpEnemy : BaseEnemy
         JUMP_ENEMY_ANIM.JUMP, JUMP_ENEMY_ANIM.JUMP_END, JUMP_ENEMY_ANIM.ATTACK_START, JUMP_ENEMY_ANIM.DEATH_START,
     ];
 
-    /// <summary>Entry row of the previous walker from the right; 255 before the first. Kept for the whole process.</summary>
+    /// <summary>Entry row of the previous walker from the right; 255 before the first. Kept from level to level
+    /// until the engine's reset.</summary>
     public static int _prevStartPosition = 255;
 
-    /// <summary>Entry of the previous walker from the left. Kept for the whole process.</summary>
+    /// <summary>Entry of the previous walker from the left. Kept from level to level until the engine's reset.</summary>
     public static int _prevBackStartPosition;
 
     /// <summary>Drawing-order rank of the kind; set on the template.</summary>

@@ -33,19 +33,21 @@ public class JumpEnemyEntryTests
     }
 
     [Fact]
-    public void The_first_walker_of_the_process_may_take_any_row_and_the_memory_outlives_the_level()
+    public void The_first_walker_may_take_any_row_and_the_memory_lasts_until_the_engine_is_reset()
     {
-        int entry;
         using (var field = new WalkerField())
         {
             Services.Random = new ScriptedRandom(0.99f, 0.99f);
             WalkerField.Spawn().Appearance();
-            entry = JumpEnemy._prevStartPosition;
-            Assert.Equal(1, entry); // previous 2 (from 0.99), then v = 1
+            Assert.Equal(1, JumpEnemy._prevStartPosition); // previous 2 (from 0.99), then v = 1
+            JumpEnemy._prevBackStartPosition = 1;
         }
 
+        // A new host starts the engine afresh, as a new process would: a level run from the same seed then
+        // plays the same however many ran before it.
         using var host = new Engine.Hosting.HeadlessHost();
-        Assert.Equal(entry, JumpEnemy._prevStartPosition);
+        Assert.Equal(255, JumpEnemy._prevStartPosition);
+        Assert.Equal(0, JumpEnemy._prevBackStartPosition);
     }
 
     [Fact]

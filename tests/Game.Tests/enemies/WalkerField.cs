@@ -20,8 +20,6 @@ internal sealed class WalkerField : IDisposable
     {
         Host = new HeadlessHost(new HeadlessHostOptions { FrameTime = frameTime });
         BareController.Place();
-        JumpEnemy._prevStartPosition = 255;
-        JumpEnemy._prevBackStartPosition = 0;
         foreach (var platform in platforms.Length > 0 ? platforms : [new(4, 4, 2), new(7, 4, 2)])
         {
             Shelf.Add(new Shelf(platform.x, platform.y, platform.width));
