@@ -49,7 +49,7 @@ internal static class MapScreen
             menu.bossAvatars.Add(Marker(strip, "boss " + boss, ART + boss, new Vector2(0f, 175f), new Vector2(190f, 190f)));
         }
 
-        var avatar = RectTransform.Create("avatar", strip).Place(Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0.1f), Vector2.Zero, new Vector2(210f, 250f));
+        var avatar = RectTransform.Create("avatar", strip).Place(Vector2.Zero, Vector2.Zero, new Vector2(0.5f, -0.3f), Vector2.Zero, new Vector2(210f, 250f));
         menu.myAvatar = avatar.SceneObject.AddComponent<RawImage>();
         menu.myAvatar.Texture = ArtLibrary.Current.Picture(ART + "avatar");
         menu.myAvatar.RaycastTarget = false;
