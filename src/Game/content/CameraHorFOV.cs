@@ -14,13 +14,13 @@ namespace Brambleguard.Game;
 public sealed class CameraHorFOV : Behaviour
 {
     /// <summary>Seconds before the skip button slides in.</summary>
-    public const float SKIP_DELAY = 8f;
+    public const float SkipDelay = 8f;
 
     /// <summary>Seconds the skip button takes to slide in.</summary>
-    public const float SKIP_SLIDE = 0.5f;
+    public const float SkipSlide = 0.5f;
 
     /// <summary>Seconds the picture takes to fade to black.</summary>
-    public const float FADE_TIME = 1f;
+    public const float FadeTime = 1f;
 
     /// <summary>Combined level numbers below this are the intro's; the final cut-scene follows the last levels.</summary>
     private const int FinalFrom = 89;
@@ -58,7 +58,7 @@ public sealed class CameraHorFOV : Behaviour
         Nym_ADV.ShowAdv(Nym_ADV.Adv_Type.First_Start);
         PlaceSkip(SkipStart);
         loadingText?.SetActive(false);
-        StartRoutine(FadeOut(FADE_TIME));
+        StartRoutine(FadeOut(FadeTime));
         needAnim = _intro;
         MenuController.startMenuIndex = _intro ? 2 : 1;
     }
@@ -70,7 +70,7 @@ public sealed class CameraHorFOV : Behaviour
     protected override void Awake()
     {
         _intro = (GameLogic.locationNumber * CONST.LEVEL_COUNT) + GameLogic.levelNumber < FinalFrom;
-        Invoke(nameof(Fade), SKIP_DELAY);
+        Invoke(nameof(Fade), SkipDelay);
     }
 
     private void Fade()
@@ -82,7 +82,7 @@ public sealed class CameraHorFOV : Behaviour
         }
 
         PlaceSkip(SkipStart);
-        StartRoutine(SlideSkip(SKIP_SLIDE));
+        StartRoutine(SlideSkip(SkipSlide));
     }
 
     private IEnumerator SlideSkip(float time)

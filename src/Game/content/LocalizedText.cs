@@ -8,7 +8,7 @@ namespace Brambleguard.Game;
 public sealed class LocalizedText
 {
     /// <summary>The word a record without a text shows in every language.</summary>
-    public const string FILLER = "ЗаполниТекст";
+    public const string Filler = "ЗаполниТекст";
 
     /// <summary>The ten texts in <see cref="LANGUAGE"/> order.</summary>
     public readonly string[] values;
@@ -39,9 +39,9 @@ public sealed class LocalizedText
     {
     }
 
-    /// <summary>A placeholder record: <see cref="FILLER"/> in every language.</summary>
+    /// <summary>A placeholder record: <see cref="Filler"/> in every language.</summary>
     public LocalizedText()
-        : this(FILLER)
+        : this(Filler)
     {
     }
 

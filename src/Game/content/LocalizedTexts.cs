@@ -9,10 +9,10 @@ namespace Brambleguard.Game;
 public static class LocalizedTexts
 {
     /// <summary>The asset path of the table.</summary>
-    public const string PATH = "text/interface.tsv";
+    public const string TablePath = "text/interface.tsv";
 
     /// <summary>The coins a watched advert video pays, which the <see cref="TEXT_ID.GOT_COINS"/> text states.</summary>
-    public const int VIDEO_REWARD_COINS = 100;
+    public const int VideoRewardCoins = 100;
 
     private static LocalizedText[]? _values;
 
@@ -34,9 +34,9 @@ public static class LocalizedTexts
     /// "#" of <see cref="TEXT_ID.GOT_COINS"/> becomes the video reward.</summary>
     internal static LocalizedText[] Load()
     {
-        var rows = TextTable.Read(PATH, TextTable.IdsOf<TEXT_ID>((int)TEXT_ID.ALL), [], allowPlaceholders: true);
+        var rows = TextTable.Read(TablePath, TextTable.IdsOf<TEXT_ID>((int)TEXT_ID.ALL), [], allowPlaceholders: true);
         var table = rows.Select(r => r.Texts is { } t ? Record(t) : new LocalizedText()).ToArray();
-        var reward = VIDEO_REWARD_COINS.ToString(CultureInfo.InvariantCulture);
+        var reward = VideoRewardCoins.ToString(CultureInfo.InvariantCulture);
         table[(int)TEXT_ID.GOT_COINS] = Record(table[(int)TEXT_ID.GOT_COINS].values.Select(text => InsertNumber(text, reward)).ToArray());
         return table;
     }

@@ -8,7 +8,7 @@ internal static class TextFileCheck
     public const string Folder = "text";
 
     /// <summary>The tables the game reads, each read below by its own reader.</summary>
-    private static readonly string[] _readByGame = [LocalizedTexts.PATH, AchievementDesc.PATH, ShopDesc.PATH, ShopDesc.OFFERS_PATH];
+    private static readonly string[] _readByGame = [LocalizedTexts.TablePath, AchievementDesc.TablePath, ShopDesc.TablePath, ShopDesc.OffersTablePath];
 
     /// <summary>The problems, and the characters of the tables the game reads (null when one cannot be read).</summary>
     public static (List<ContentProblem> Problems, IReadOnlyList<int>? Codepoints) CheckAll(IAssetSource assets)

@@ -7,14 +7,14 @@ namespace Brambleguard.Game;
 /// </summary>
 public partial class MainMenu
 {
-    public const string PROMO_TITLE = "Outgiving of goodies.";
-    public const string PROMO_EMPTY = "Didn't you forget to enter something?";
-    public const string PROMO_REFUSED = "This password is not accepted.";
+    public const string PromoTitle = "Outgiving of goodies.";
+    public const string PromoEmpty = "Didn't you forget to enter something?";
+    public const string PromoRefused = "This password is not accepted.";
 
     public void EnterPromoCode()
     {
         waitMenu?.Show(LocalizedTexts.GetValue(TEXT_ID.PROC_WAIT), LocalizedTexts.GetValue(TEXT_ID.PROC_REQUEST), true, false, false, this, null);
-        var shown = KFAlerts.ShowPrompt(PROMO_TITLE, "Enter the password!", "OK", PromptFinishedWithTextEvent);
+        var shown = KFAlerts.ShowPrompt(PromoTitle, "Enter the password!", "OK", PromptFinishedWithTextEvent);
         if (shown != SHOW_ERROR.OK)
         {
             Log.Debug(nameof(MainMenu), "promo code prompt " + shown);
@@ -22,13 +22,13 @@ public partial class MainMenu
         }
     }
 
-    private void PromptFinishedWithTextEvent(string text) => ReedemError(string.IsNullOrEmpty(text) ? PROMO_EMPTY : PROMO_REFUSED);
+    private void PromptFinishedWithTextEvent(string text) => ReedemError(string.IsNullOrEmpty(text) ? PromoEmpty : PromoRefused);
 
     private void PromptCancelledEvent() => PromptFinishedWithTextEvent(string.Empty);
 
     private void ReedemError(string message)
     {
-        var shown = KFAlerts.Show(PROMO_TITLE, message, [string.Empty, "OK"], _ => CloseWait());
+        var shown = KFAlerts.Show(PromoTitle, message, [string.Empty, "OK"], _ => CloseWait());
         Log.Debug(nameof(MainMenu), "promo code alert " + shown);
         if (shown != SHOW_ERROR.OK)
         {

@@ -11,7 +11,7 @@ namespace Brambleguard.Game;
 public sealed class ShopCoinsTab : Behaviour
 {
     /// <summary>The price text of a pack bought by watching a video: "watch a video".</summary>
-    public const string WATCH_VIDEO = "观看视频";
+    public const string WatchVideo = "观看视频";
 
     /// <summary>The coin-pack list's slot that would restore earlier purchases.</summary>
     private const int RestoreSlot = 5;
@@ -39,7 +39,7 @@ public sealed class ShopCoinsTab : Behaviour
             slot.Fill(ShopSlots.Lines(row), 1);
             if (packs)
             {
-                slot.SetPrice(i == RestoreSlot ? "OK" : WATCH_VIDEO);
+                slot.SetPrice(i == RestoreSlot ? "OK" : WatchVideo);
                 slot.SceneObject.SetActive(i < RestoreSlot);
             }
             else

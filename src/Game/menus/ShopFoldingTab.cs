@@ -63,7 +63,7 @@ public abstract class ShopFoldingTab<TSlot> : Behaviour
             }
         }
 
-        ShopSlots.Stack(ordered, content, slot => ((TSlot)slot).index == _selectedSlot ? ShopSlots.UNFOLDED_HEIGHT : ShopSlots.FOLDED_HEIGHT);
+        ShopSlots.Stack(ordered, content, slot => ((TSlot)slot).index == _selectedSlot ? ShopSlots.UnfoldedHeight : ShopSlots.FoldedHeight);
     }
 
     /// <summary>A folding tab's slots unfold through it when their own button is pressed.</summary>

@@ -14,7 +14,7 @@ public sealed class ShopMedalsTab : Behaviour
             if (Alive(slots[i]))
             {
                 slots[i]!.Fill(ShopSlots.Lines(SHOP_ITEM.MEDAL_5 + i), 1);
-                slots[i]!.SetPrice(ShopCoinsTab.WATCH_VIDEO);
+                slots[i]!.SetPrice(ShopCoinsTab.WatchVideo);
                 slots[i]!.SceneObject.SetActive(i == 0);
             }
         }

@@ -5,18 +5,18 @@ namespace Brambleguard.Game;
 public sealed partial class ShopMenu
 {
     /// <summary>The buy value of the upgrade of all plants to the top level, and of the artifact.</summary>
-    public const int ALL_PLANTS = 7;
-    public const int ARTIFACT = 8;
+    public const int AllPlants = 7;
+    public const int Artifact = 8;
 
     /// <summary>The buy value of the pack of all three power-ups.</summary>
-    public const int POWERUP_PACK = 6;
+    public const int PowerupPack = 6;
 
     /// <summary>The coin price of plant item <paramref name="value"/>: a plant of the shop's order at level 0 or 1,
     /// all plants, or the artifact. None for anything else (a plant not yet introduced or at the top level, whose
     /// button is unusable, or a value beyond the list).</summary>
     public static int? PlantPrice(int value)
     {
-        if (value is ALL_PLANTS or ARTIFACT)
+        if (value is AllPlants or Artifact)
         {
             return CONST.PRICE_PLANT[(8 * value) - 49];
         }
@@ -41,16 +41,16 @@ public sealed partial class ShopMenu
 
         SHOP_ITEM row;
         int afterTab;
-        if (value < ALL_PLANTS)
+        if (value < AllPlants)
         {
             var plant = ShopPlantsTab.adapter[value];
             var level = Upgrade.GetValue(plant);
             Upgrade.SetValue(plant, level + 1);
             shopPlantsTab?.Refresh();
             row = (SHOP_ITEM)((2 * value) + Math.Min(Math.Max(level, 0), 1));
-            afterTab = PLANTS_TAB;
+            afterTab = PlantsTab;
         }
-        else if (value == ALL_PLANTS)
+        else if (value == AllPlants)
         {
             for (var plant = UPGRADE_ENTITY.SUNFLOWER; plant <= UPGRADE_ENTITY.PEPPER; plant++)
             {
@@ -59,14 +59,14 @@ public sealed partial class ShopMenu
 
             shopSalesTab?.Refresh();
             row = SHOP_ITEM.UPGRADE_ALL;
-            afterTab = SALES_TAB;
+            afterTab = SalesTab;
         }
         else
         {
             Upgrade.AddDamage();
             shopPlantsTab?.Refresh();
             row = SHOP_ITEM.ADD_DAMAGE;
-            afterTab = PLANTS_TAB;
+            afterTab = PlantsTab;
         }
 
         ShowSuccess(row, SuccessMenu.SUCCESS_TYPE.PLANTS, value, afterTab);
@@ -78,7 +78,7 @@ public sealed partial class ShopMenu
     /// its message; false, changing nothing, when the coins do not reach.</summary>
     private bool _BuyPowerup(int value)
     {
-        if (value < 0 || value > POWERUP_PACK || !Upgrade.SpendCoins(CONST.PRICE_SPEC[value]))
+        if (value < 0 || value > PowerupPack || !Upgrade.SpendCoins(CONST.PRICE_SPEC[value]))
         {
             return false;
         }
@@ -88,7 +88,7 @@ public sealed partial class ShopMenu
             Upgrade.AddSpec(id, CONST.POWERUP_ADD_COUNT[value + (7 * id)]);
         }
 
-        ShowSuccess(SHOP_ITEM.FIRS_AID + value, SuccessMenu.SUCCESS_TYPE.POWERUPS, value, value == POWERUP_PACK ? SALES_TAB : POWERUPS_TAB);
+        ShowSuccess(SHOP_ITEM.FIRS_AID + value, SuccessMenu.SUCCESS_TYPE.POWERUPS, value, value == PowerupPack ? SalesTab : PowerupsTab);
         return true;
     }
 

@@ -22,16 +22,16 @@ public sealed partial class ShopMenu
     {
         if (!_BuyPlant(value) && PlantPrice(value) is { } price)
         {
-            BuyPlantOrPowerup(value, price, value == ALL_PLANTS ? SALES_TAB : PLANTS_TAB, _BuyPlant);
+            BuyPlantOrPowerup(value, price, value == AllPlants ? SalesTab : PlantsTab, _BuyPlant);
         }
     }
 
     /// <summary>Buys power-up item <paramref name="value"/>, offering a coin pack first when coins fall short.</summary>
     public void BuyPowerup(int value)
     {
-        if (!_BuyPowerup(value) && value >= 0 && value <= POWERUP_PACK)
+        if (!_BuyPowerup(value) && value >= 0 && value <= PowerupPack)
         {
-            BuyPlantOrPowerup(value, CONST.PRICE_SPEC[value], value == POWERUP_PACK ? SALES_TAB : POWERUPS_TAB, _BuyPowerup);
+            BuyPlantOrPowerup(value, CONST.PRICE_SPEC[value], value == PowerupPack ? SalesTab : PowerupsTab, _BuyPowerup);
         }
     }
 
@@ -67,11 +67,11 @@ public sealed partial class ShopMenu
             if (success)
             {
                 Upgrade.doubleCoins = true;
-                ShowSuccess(SHOP_ITEM.RESTORE, SuccessMenu.SUCCESS_TYPE.COINS, DoubleCoinsIcon, COINS_TAB);
+                ShowSuccess(SHOP_ITEM.RESTORE, SuccessMenu.SUCCESS_TYPE.COINS, DoubleCoinsIcon, CoinsTab);
             }
             else
             {
-                PurchaseFlows.ShowFailure(waitMenu, this, () => OpenTab(COINS_TAB));
+                PurchaseFlows.ShowFailure(waitMenu, this, () => OpenTab(CoinsTab));
             }
         }
 
@@ -111,9 +111,9 @@ public sealed partial class ShopMenu
 
         var (item, row, successType, icon, backTab, failTab) = type switch
         {
-            BUY_TYPE.COINS_DOUBLE => (Tolvek_ITEM.DOUBLE, SHOP_ITEM.DOUBLE, SuccessMenu.SUCCESS_TYPE.COINS, DoubleCoinsIcon, COINS_TAB, SALES_TAB),
-            BUY_TYPE.MEDALS => (Tolvek_ITEM.STACK + value, SHOP_ITEM.MEDAL_5 + value, SuccessMenu.SUCCESS_TYPE.MEDALS, value, MEDALS_TAB, MEDALS_TAB),
-            _ => ((Tolvek_ITEM)value, SHOP_ITEM.COINS_10 + value, SuccessMenu.SUCCESS_TYPE.COINS, value, COINS_TAB, COINS_TAB),
+            BUY_TYPE.COINS_DOUBLE => (Tolvek_ITEM.DOUBLE, SHOP_ITEM.DOUBLE, SuccessMenu.SUCCESS_TYPE.COINS, DoubleCoinsIcon, CoinsTab, SalesTab),
+            BUY_TYPE.MEDALS => (Tolvek_ITEM.STACK + value, SHOP_ITEM.MEDAL_5 + value, SuccessMenu.SUCCESS_TYPE.MEDALS, value, MedalsTab, MedalsTab),
+            _ => ((Tolvek_ITEM)value, SHOP_ITEM.COINS_10 + value, SuccessMenu.SUCCESS_TYPE.COINS, value, CoinsTab, CoinsTab),
         };
         PurchaseFlows.ShowWait(waitMenu, this);
         waitMenu.BuyItem(item, (success, _) =>

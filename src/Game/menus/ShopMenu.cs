@@ -13,11 +13,11 @@ namespace Brambleguard.Game;
 /// </summary>
 public sealed partial class ShopMenu : CurrencyMenu
 {
-    public const int PLANTS_TAB = 0;
-    public const int POWERUPS_TAB = 1;
-    public const int COINS_TAB = 2;
-    public const int MEDALS_TAB = 3;
-    public const int SALES_TAB = 5;
+    public const int PlantsTab = 0;
+    public const int PowerupsTab = 1;
+    public const int CoinsTab = 2;
+    public const int MedalsTab = 3;
+    public const int SalesTab = 5;
 
     /// <summary>The scene objects of one tab.</summary>
     public sealed class TabList
@@ -83,9 +83,9 @@ public sealed partial class ShopMenu : CurrencyMenu
         else
         {
             var coins = Upgrade.GetCoins();
-            OpenTab(Upgrade.GetShopEnabledPlantCount(coins) >= 1 ? PLANTS_TAB
-                : Upgrade.GetShopEnabledSpecCount(coins) >= 1 ? POWERUPS_TAB
-                : COINS_TAB);
+            OpenTab(Upgrade.GetShopEnabledPlantCount(coins) >= 1 ? PlantsTab
+                : Upgrade.GetShopEnabledSpecCount(coins) >= 1 ? PowerupsTab
+                : CoinsTab);
         }
 
         if (value)

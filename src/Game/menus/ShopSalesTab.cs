@@ -98,7 +98,7 @@ public sealed class ShopSalesTab : ShopFoldingTab<ShopPowerupsSlot>
 
         var twoParts = parts.Length > 1;
         var rect = slot.rect;
-        rect.SizeDelta = new System.Numerics.Vector2(rect.SizeDelta.X, twoParts ? ShopSlots.TWO_PART_OFFER_HEIGHT : ShopSlots.FOLDED_HEIGHT);
+        rect.SizeDelta = new System.Numerics.Vector2(rect.SizeDelta.X, twoParts ? ShopSlots.TwoPartOfferHeight : ShopSlots.FoldedHeight);
         slot.ShowIcon(4, twoParts);
         slot.ShowIcon(5, twoParts);
         slot.ShowDescription(1, twoParts);

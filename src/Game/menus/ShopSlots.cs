@@ -8,12 +8,12 @@ namespace Brambleguard.Game;
 /// the stacking of shown slots from the top of a list's content.</summary>
 internal static class ShopSlots
 {
-    public const float FOLDED_HEIGHT = 188f;
-    public const float UNFOLDED_HEIGHT = 332f;
-    public const float TWO_PART_OFFER_HEIGHT = 344f;
+    public const float FoldedHeight = 188f;
+    public const float UnfoldedHeight = 332f;
+    public const float TwoPartOfferHeight = 344f;
 
     /// <summary>Space between two slots, and after the last.</summary>
-    public const float GAP = 8f;
+    public const float Gap = 8f;
 
     /// <summary>The row's text in the current language, cut at its line breaks.</summary>
     public static string[] Lines(SHOP_ITEM row) =>
@@ -55,12 +55,12 @@ internal static class ShopSlots
             var size = height?.Invoke(slot) ?? rect.SizeDelta.Y;
             rect.AnchoredPosition = new Vector2(0f, -sum);
             rect.SizeDelta = new Vector2(rect.SizeDelta.X, size);
-            sum += size + GAP;
+            sum += size + Gap;
         }
 
         if (EngineObject.Alive(content))
         {
-            content.SizeDelta = new Vector2(content.SizeDelta.X, sum + GAP);
+            content.SizeDelta = new Vector2(content.SizeDelta.X, sum + Gap);
         }
     }
 

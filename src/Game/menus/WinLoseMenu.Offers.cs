@@ -219,12 +219,12 @@ public sealed partial class WinLoseMenu
         if (offerIndex is >= SHOP_ITEM.FIRS_AID and <= SHOP_ITEM.PACK)
         {
             var slot = offerIndex - SHOP_ITEM.FIRS_AID;
-            OpenShopAt(ShopMenu.POWERUPS_TAB, slot, _powerupScroll[slot]);
+            OpenShopAt(ShopMenu.PowerupsTab, slot, _powerupScroll[slot]);
         }
         else
         {
             var slot = offerIndex == SHOP_ITEM.ADD_DAMAGE ? AddDamageSlot : (int)offerIndex / 2;
-            OpenShopAt(ShopMenu.PLANTS_TAB, slot, _plantScroll[Math.Min(slot, _plantScroll.Length - 1)]);
+            OpenShopAt(ShopMenu.PlantsTab, slot, _plantScroll[Math.Min(slot, _plantScroll.Length - 1)]);
         }
     }
 }

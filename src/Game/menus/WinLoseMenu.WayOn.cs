@@ -26,7 +26,7 @@ public sealed partial class WinLoseMenu
         shopMenu.OpenWithBack(this);
         if (ShopPointerDue())
         {
-            OpenShopAt(ShopMenu.PLANTS_TAB, 0, 1f);
+            OpenShopAt(ShopMenu.PlantsTab, 0, 1f);
         }
     }
 
@@ -35,7 +35,7 @@ public sealed partial class WinLoseMenu
     private void OpenShopAt(int tab, int slot, float scroll)
     {
         shopMenu!.OpenTab(tab);
-        if (tab == ShopMenu.PLANTS_TAB)
+        if (tab == ShopMenu.PlantsTab)
         {
             shopMenu.shopPlantsTab?.Foldout(slot);
         }

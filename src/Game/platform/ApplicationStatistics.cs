@@ -10,7 +10,7 @@ namespace Brambleguard.Game;
 /// </summary>
 public sealed partial class ApplicationStatistics : Singleton<ApplicationStatistics>
 {
-    public const string DB_FILE_NAME = "ApplicationStatistics.db";
+    public const string DbFileName = "ApplicationStatistics.db";
 
     /// <summary>The tables of the database.</summary>
     public enum TABLE
@@ -93,11 +93,11 @@ public sealed partial class ApplicationStatistics : Singleton<ApplicationStatist
 
     protected override void Awake()
     {
-        pathDB = Path.Combine(Services.DataFolder.Location, DB_FILE_NAME);
+        pathDB = Path.Combine(Services.DataFolder.Location, DbFileName);
         base.Awake();
         if (Instance == this)
         {
-            Services.DataFolder.CreateEmpty(DB_FILE_NAME);
+            Services.DataFolder.CreateEmpty(DbFileName);
         }
     }
 

@@ -11,12 +11,12 @@ public sealed class HttpServerTransport : IServerTransport
     public static readonly TimeSpan TIMEOUT = TimeSpan.FromSeconds(10);
 
     /// <summary>The largest answer read; a longer one fails the transfer.</summary>
-    public const int MAX_ANSWER_BYTES = 256 * 1024;
+    public const int MaxAnswerBytes = 256 * 1024;
 
     private static readonly HttpClient _client = new()
     {
         Timeout = TIMEOUT,
-        MaxResponseContentBufferSize = MAX_ANSWER_BYTES,
+        MaxResponseContentBufferSize = MaxAnswerBytes,
     };
 
     public ServerTransfer Post(string url, string cmd) =>

@@ -13,7 +13,7 @@ namespace Brambleguard.Game;
 public sealed partial class RequestsServer
 {
     /// <summary>The longest answer read; a longer one is refused.</summary>
-    public const int MAX_ANSWER_LENGTH = HttpServerTransport.MAX_ANSWER_BYTES;
+    public const int MaxAnswerLength = HttpServerTransport.MaxAnswerBytes;
 
     private const int Locations = 3;
     private const int LevelsPerLocation = 30;
@@ -186,7 +186,7 @@ public sealed partial class RequestsServer
     /// object.</summary>
     private static JsonDocument? Decode(string text)
     {
-        if (text.Length > MAX_ANSWER_LENGTH)
+        if (text.Length > MaxAnswerLength)
         {
             Log.Warning(nameof(RequestsServer), "answer refused: " + text.Length + " characters is too long");
             return null;

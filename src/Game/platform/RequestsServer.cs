@@ -107,7 +107,7 @@ public sealed partial class RequestsServer : Singleton<RequestsServer>
     /// <summary>Announces the current state to whoever listens.</summary>
     internal void CallCallback() => onChangeState?.Invoke(_state);
 
-    protected override void Init() => url = StoreProfileSettings.Load()[StoreProfileSettings.GAME_SERVER_URL];
+    protected override void Init() => url = StoreProfileSettings.Load()[StoreProfileSettings.GameServerUrl];
 
     /// <summary>The first frame: the reminders of an earlier run are cancelled, then connecting starts.</summary>
     protected override void Start()

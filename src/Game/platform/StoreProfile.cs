@@ -18,32 +18,32 @@ public sealed class StoreProfile
         var android = market || alternative;
 
         social_link = android ? SiteLinks(settings, "/android") : amazon ? SiteLinks(settings, "/") : null;
-        fbAppId = china ? "" : settings[StoreProfileSettings.FB_APP_ID];
-        twKey = china ? "" : settings[StoreProfileSettings.TW_KEY];
-        twSecret = china ? "" : settings[StoreProfileSettings.TW_SECRET];
-        review_link = market ? Joined(settings[StoreProfileSettings.MARKET_PAGE], "?id=", settings[StoreProfileSettings.PACKAGE_ID])
-            : amazon ? Joined(settings[StoreProfileSettings.AMAZON_PAGE], "", settings[StoreProfileSettings.PACKAGE_ID])
+        fbAppId = china ? "" : settings[StoreProfileSettings.FbAppId];
+        twKey = china ? "" : settings[StoreProfileSettings.TwKey];
+        twSecret = china ? "" : settings[StoreProfileSettings.TwSecret];
+        review_link = market ? Joined(settings[StoreProfileSettings.MarketPage], "?id=", settings[StoreProfileSettings.PackageId])
+            : amazon ? Joined(settings[StoreProfileSettings.AmazonPage], "", settings[StoreProfileSettings.PackageId])
             : "";
         var view = market ? "1" : alternative ? "4" : amazon ? "2" : null;
-        google_accountid = view is null ? "" : Joined(settings[StoreProfileSettings.GOOGLE_ACCOUNT], "-", view);
+        google_accountid = view is null ? "" : Joined(settings[StoreProfileSettings.GoogleAccount], "-", view);
         prefix = android || amazon ? ProductPrefix : "";
         isGameCenter = market || amazon;
         isShopCoins = !china;
-        flurry_key = market ? settings[StoreProfileSettings.FLURRY_KEY_MARKET]
-            : alternative ? settings[StoreProfileSettings.FLURRY_KEY_ALTERNATIVE]
-            : amazon ? settings[StoreProfileSettings.FLURRY_KEY_AMAZON]
+        flurry_key = market ? settings[StoreProfileSettings.FlurryKeyMarket]
+            : alternative ? settings[StoreProfileSettings.FlurryKeyAlternative]
+            : amazon ? settings[StoreProfileSettings.FlurryKeyAmazon]
             : "";
-        vungleAppId = android ? settings[StoreProfileSettings.VUNGLE_APP_ID] : null;
-        videoAdsAppId = android ? settings[StoreProfileSettings.VIDEO_ADS_APP_ID] : null;
-        moneytappId = android ? settings[StoreProfileSettings.MONEYTAPP_ID] : null;
-        chartboostAppId = android ? settings[StoreProfileSettings.CHARTBOOST_APP_ID_ANDROID]
-            : amazon ? settings[StoreProfileSettings.CHARTBOOST_APP_ID_AMAZON]
+        vungleAppId = android ? settings[StoreProfileSettings.VungleAppId] : null;
+        videoAdsAppId = android ? settings[StoreProfileSettings.VideoAdsAppId] : null;
+        moneytappId = android ? settings[StoreProfileSettings.MoneytappId] : null;
+        chartboostAppId = android ? settings[StoreProfileSettings.ChartboostAppIdAndroid]
+            : amazon ? settings[StoreProfileSettings.ChartboostAppIdAmazon]
             : "";
-        chartboostAppSignature = android ? settings[StoreProfileSettings.CHARTBOOST_SIGNATURE_ANDROID]
-            : amazon ? settings[StoreProfileSettings.CHARTBOOST_SIGNATURE_AMAZON]
+        chartboostAppSignature = android ? settings[StoreProfileSettings.ChartboostSignatureAndroid]
+            : amazon ? settings[StoreProfileSettings.ChartboostSignatureAmazon]
             : "";
-        adColonyAppId = amazon ? settings[StoreProfileSettings.ADCOLONY_APP_ID] : "";
-        adColonyZoneId = amazon ? settings[StoreProfileSettings.ADCOLONY_ZONE_ID] : "";
+        adColonyAppId = amazon ? settings[StoreProfileSettings.AdcolonyAppId] : "";
+        adColonyZoneId = amazon ? settings[StoreProfileSettings.AdcolonyZoneId] : "";
     }
 
     /// <summary>Links used in social posts: [0] and [1] the game's page, [2] the folder of the achievement
@@ -91,7 +91,7 @@ public sealed class StoreProfile
 
     private static string[] SiteLinks(StoreProfileSettings settings, string gamePage)
     {
-        var site = settings[StoreProfileSettings.WEB_SITE];
+        var site = settings[StoreProfileSettings.WebSite];
         return [Joined(site, gamePage, ""), Joined(site, gamePage, ""), Joined(site, "/achiv/", "")];
     }
 

@@ -13,45 +13,45 @@ public sealed class StoreProfileSettings
     public const string FILE = "config/store_profile.txt";
 
     /// <summary>The game's web site, without a trailing slash; the social links are made from it.</summary>
-    public const string WEB_SITE = "webSite";
+    public const string WebSite = "webSite";
 
     /// <summary>The package identifier that the store pages carry.</summary>
-    public const string PACKAGE_ID = "packageId";
+    public const string PackageId = "packageId";
 
     /// <summary>The Android market's web page of an app, to which "?id=" and the package identifier are added.</summary>
-    public const string MARKET_PAGE = "marketPage";
+    public const string MarketPage = "marketPage";
 
     /// <summary>The Amazon store's link head, to which the package identifier is added.</summary>
-    public const string AMAZON_PAGE = "amazonPage";
+    public const string AmazonPage = "amazonPage";
 
-    public const string FB_APP_ID = "fbAppId";
-    public const string TW_KEY = "twKey";
-    public const string TW_SECRET = "twSecret";
+    public const string FbAppId = "fbAppId";
+    public const string TwKey = "twKey";
+    public const string TwSecret = "twSecret";
 
     /// <summary>The web-analytics tracking id without its view number (prefix, hyphen, property number).</summary>
-    public const string GOOGLE_ACCOUNT = "googleAccount";
-    public const string FLURRY_KEY_MARKET = "flurryKeyMarket";
-    public const string FLURRY_KEY_ALTERNATIVE = "flurryKeyAlternative";
-    public const string FLURRY_KEY_AMAZON = "flurryKeyAmazon";
-    public const string VUNGLE_APP_ID = "vungleAppId";
-    public const string VIDEO_ADS_APP_ID = "videoAdsAppId";
-    public const string MONEYTAPP_ID = "moneytappId";
-    public const string CHARTBOOST_APP_ID_ANDROID = "chartboostAppIdAndroid";
-    public const string CHARTBOOST_SIGNATURE_ANDROID = "chartboostAppSignatureAndroid";
-    public const string CHARTBOOST_APP_ID_AMAZON = "chartboostAppIdAmazon";
-    public const string CHARTBOOST_SIGNATURE_AMAZON = "chartboostAppSignatureAmazon";
-    public const string ADCOLONY_APP_ID = "adColonyAppId";
-    public const string ADCOLONY_ZONE_ID = "adColonyZoneId";
+    public const string GoogleAccount = "googleAccount";
+    public const string FlurryKeyMarket = "flurryKeyMarket";
+    public const string FlurryKeyAlternative = "flurryKeyAlternative";
+    public const string FlurryKeyAmazon = "flurryKeyAmazon";
+    public const string VungleAppId = "vungleAppId";
+    public const string VideoAdsAppId = "videoAdsAppId";
+    public const string MoneytappId = "moneytappId";
+    public const string ChartboostAppIdAndroid = "chartboostAppIdAndroid";
+    public const string ChartboostSignatureAndroid = "chartboostAppSignatureAndroid";
+    public const string ChartboostAppIdAmazon = "chartboostAppIdAmazon";
+    public const string ChartboostSignatureAmazon = "chartboostAppSignatureAmazon";
+    public const string AdcolonyAppId = "adColonyAppId";
+    public const string AdcolonyZoneId = "adColonyZoneId";
 
     /// <summary>The https address of the game server's leaderboard endpoint; empty: no server.</summary>
-    public const string GAME_SERVER_URL = "gameServerUrl";
+    public const string GameServerUrl = "gameServerUrl";
 
     private static readonly HashSet<string> _names =
     [
-        WEB_SITE, PACKAGE_ID, MARKET_PAGE, AMAZON_PAGE, FB_APP_ID, TW_KEY, TW_SECRET, GOOGLE_ACCOUNT,
-        FLURRY_KEY_MARKET, FLURRY_KEY_ALTERNATIVE, FLURRY_KEY_AMAZON, VUNGLE_APP_ID, VIDEO_ADS_APP_ID, MONEYTAPP_ID,
-        CHARTBOOST_APP_ID_ANDROID, CHARTBOOST_SIGNATURE_ANDROID, CHARTBOOST_APP_ID_AMAZON, CHARTBOOST_SIGNATURE_AMAZON,
-        ADCOLONY_APP_ID, ADCOLONY_ZONE_ID, GAME_SERVER_URL,
+        WebSite, PackageId, MarketPage, AmazonPage, FbAppId, TwKey, TwSecret, GoogleAccount,
+        FlurryKeyMarket, FlurryKeyAlternative, FlurryKeyAmazon, VungleAppId, VideoAdsAppId, MoneytappId,
+        ChartboostAppIdAndroid, ChartboostSignatureAndroid, ChartboostAppIdAmazon, ChartboostSignatureAmazon,
+        AdcolonyAppId, AdcolonyZoneId, GameServerUrl,
     ];
 
     private readonly Dictionary<string, string> _values;

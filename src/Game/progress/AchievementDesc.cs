@@ -8,10 +8,10 @@ namespace Brambleguard.Game;
 public sealed class AchievementDesc
 {
     /// <summary>The asset path of the table.</summary>
-    public const string PATH = "text/achievements.tsv";
+    public const string TablePath = "text/achievements.tsv";
 
     /// <summary>The number of lines of every achievement text.</summary>
-    public const int LINE_COUNT = 5;
+    public const int LineCount = 5;
 
     private static AchievementDesc[]? _list;
 
@@ -53,12 +53,12 @@ public sealed class AchievementDesc
     /// <summary>Reads the table from the game data.</summary>
     internal static AchievementDesc[] Load()
     {
-        var rows = TextTable.Read(PATH, TextTable.IdsOf<ACHIEVEMENT>((int)ACHIEVEMENT.ALL), ["icon"],
+        var rows = TextTable.Read(TablePath, TextTable.IdsOf<ACHIEVEMENT>((int)ACHIEVEMENT.ALL), ["icon"],
             allowPlaceholders: false);
         return rows.Select(row =>
         {
             var t = row.Texts!;
-            return new AchievementDesc(TextTable.ReadInt(PATH, row, 0, "icon"), t[0], t[1], t[2], t[3], t[4], t[5], t[6],
+            return new AchievementDesc(TextTable.ReadInt(TablePath, row, 0, "icon"), t[0], t[1], t[2], t[3], t[4], t[5], t[6],
                 t[7], t[8], t[9]);
         }).ToArray();
     }

@@ -11,7 +11,7 @@ namespace Brambleguard.Game;
 public sealed class AchievementsMenu : BaseMenu
 {
     /// <summary>Taps on the tap target that open the hidden counter panel.</summary>
-    public const int TAPS_TO_OPEN = 5;
+    public const int TapsToOpen = 5;
 
     public AchievementsTab? achievementsTab;
 
@@ -75,7 +75,7 @@ public sealed class AchievementsMenu : BaseMenu
     /// <summary>Hides the counter panel and shows its tap target, five taps from opening.</summary>
     public void ResetAds()
     {
-        _clickCount = TAPS_TO_OPEN;
+        _clickCount = TapsToOpen;
         SetShown(0, true);
         SetShown(1, false);
         SetShown(2, false);

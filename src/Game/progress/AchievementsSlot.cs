@@ -10,14 +10,14 @@ namespace Brambleguard.Game;
 public sealed class AchievementsSlot : Behaviour
 {
     /// <summary>Entries of <see cref="toDisable"/>: the two detail objects, then the two post buttons.</summary>
-    public const int FACEBOOK_BUTTON = 2;
-    public const int TWITTER_BUTTON = 3;
+    public const int FacebookButton = 2;
+    public const int TwitterButton = 3;
 
     /// <summary>Entries of <see cref="icons"/>.</summary>
-    public const int PICTURE = 0;
-    public const int PROGRESS_FILL = 1;
-    public const int REMAINING_FILL = 2;
-    public const int DONE_MARK = 3;
+    public const int Picture = 0;
+    public const int ProgressFill = 1;
+    public const int RemainingFill = 2;
+    public const int DoneMark = 3;
 
     /// <summary>The picture of an achievement not done yet.</summary>
     public static readonly Color NotDoneTint = new(0.5f, 0.5f, 0.5f);
@@ -38,16 +38,16 @@ public sealed class AchievementsSlot : Behaviour
         var p = Tolvek_Progress.GetAchievementProgress(index) * 0.01f;
         var lines = AchievementDesc.Lines(achievement);
         var done = p >= 1f;
-        SetColor(icons[PICTURE], done ? Color.White : NotDoneTint);
-        SetFill(icons[PROGRESS_FILL], p, !done);
-        SetFill(icons[REMAINING_FILL], 1f - p, !done);
-        SetShown(icons[DONE_MARK], done);
+        SetColor(icons[Picture], done ? Color.White : NotDoneTint);
+        SetFill(icons[ProgressFill], p, !done);
+        SetFill(icons[RemainingFill], 1f - p, !done);
+        SetShown(icons[DoneMark], done);
         SetText(description[0], Line(lines, done ? 3 : 1));
         SetText(description[1], Line(lines, done ? 4 : 2));
         if (done)
         {
-            ShowPosted(FACEBOOK_BUTTON, Tolvek_Progress.WasPostedFacebook(achievement));
-            ShowPosted(TWITTER_BUTTON, Tolvek_Progress.WasPostedTwitter(achievement));
+            ShowPosted(FacebookButton, Tolvek_Progress.WasPostedFacebook(achievement));
+            ShowPosted(TwitterButton, Tolvek_Progress.WasPostedTwitter(achievement));
         }
 
         SetText(caption, Line(lines, 0));
@@ -56,9 +56,9 @@ public sealed class AchievementsSlot : Behaviour
     /// <summary>The fold arrow: asks the list to open or fold this slot.</summary>
     public void Foldout() => foldoutCallbak?.Invoke(index);
 
-    public void PostFacebook() => Post(FACEBOOK_BUTTON, AchievementPost.Service.Facebook);
+    public void PostFacebook() => Post(FacebookButton, AchievementPost.Service.Facebook);
 
-    public void PostTwitter() => Post(TWITTER_BUTTON, AchievementPost.Service.Twitter);
+    public void PostTwitter() => Post(TwitterButton, AchievementPost.Service.Twitter);
 
     /// <summary>A post button is usable until its post is made; its first child shows that it was made.</summary>
     public void ShowPosted(int entry, bool posted)

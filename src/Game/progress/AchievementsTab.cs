@@ -11,9 +11,9 @@ namespace Brambleguard.Game;
 /// </summary>
 public sealed class AchievementsTab : Behaviour
 {
-    public const float FOLDED_HEIGHT = 188f;
-    public const float OPEN_HEIGHT = 296f;
-    public const float GAP = 8f;
+    public const float FoldedHeight = 188f;
+    public const float OpenHeight = 296f;
+    public const float Gap = 8f;
 
     /// <summary>The height a slot takes before the first layout: a folded slot and its gap.</summary>
     private const float FirstLayoutStep = 196f;
@@ -50,7 +50,7 @@ public sealed class AchievementsTab : Behaviour
             }
         }
 
-        SetContentHeight(slots.Length * FirstLayoutStep + GAP);
+        SetContentHeight(slots.Length * FirstLayoutStep + Gap);
         Foldout(-1);
     }
 
@@ -77,7 +77,7 @@ public sealed class AchievementsTab : Behaviour
             var done = Tolvek_Progress.GetAchievementProgress(slot.index) >= 100f;
             for (var i = 0; i < slot.toDisable.Length; i++)
             {
-                var shown = open && (i < AchievementsSlot.FACEBOOK_BUTTON || done && shareable);
+                var shown = open && (i < AchievementsSlot.FacebookButton || done && shareable);
                 slot.toDisable[i]?.SetActive(shown);
             }
 
@@ -86,10 +86,10 @@ public sealed class AchievementsTab : Behaviour
                 slot.foldout.Sprite = foldoutSprites[open ? 1 : 0];
             }
 
-            y += (open ? OPEN_HEIGHT : FOLDED_HEIGHT) + GAP;
+            y += (open ? OpenHeight : FoldedHeight) + Gap;
         }
 
-        SetContentHeight(y + GAP);
+        SetContentHeight(y + Gap);
     }
 
     private void SetContentHeight(float height)

@@ -42,22 +42,22 @@ public static class SavedPreferences
 
     // Achievement records: "xq_tolvek_ach_" + id + one suffix each.
 
-    public const string ACHIEVEMENT_HEAD = "xq_tolvek_ach_";
+    public const string AchievementHead = "xq_tolvek_ach_";
 
     /// <summary>Progress, 0 to 100.</summary>
-    public static FloatKey achievementProgress(string id) => new(ACHIEVEMENT_HEAD + id + "_p", 0f);
+    public static FloatKey achievementProgress(string id) => new(AchievementHead + id + "_p", 0f);
 
     /// <summary>The progress was handed to the platform achievement service (1 or 0).</summary>
-    public static IntKey achievementReported(string id) => new(ACHIEVEMENT_HEAD + id + "_r", 0);
+    public static IntKey achievementReported(string id) => new(AchievementHead + id + "_r", 0);
 
     /// <summary>Total of a whole-game achievement over past won levels.</summary>
-    public static IntKey achievementTotal(string id) => new(ACHIEVEMENT_HEAD + id + "_o", 0);
+    public static IntKey achievementTotal(string id) => new(AchievementHead + id + "_o", 0);
 
     /// <summary>Shared on the first social service (above 0 means yes).</summary>
-    public static IntKey achievementFacebook(string id) => new(ACHIEVEMENT_HEAD + id + "_f", 0);
+    public static IntKey achievementFacebook(string id) => new(AchievementHead + id + "_f", 0);
 
     /// <summary>Posted on the second social service (above 0 means yes).</summary>
-    public static IntKey achievementTwitter(string id) => new(ACHIEVEMENT_HEAD + id + "_t", 0);
+    public static IntKey achievementTwitter(string id) => new(AchievementHead + id + "_t", 0);
 
     // Economy (saved together with its digest; see Upgrade).
 

@@ -12,10 +12,10 @@ namespace Brambleguard.Game;
 public sealed partial class ShopDesc
 {
     /// <summary>The asset path of the catalogue texts.</summary>
-    public const string PATH = "text/shop.tsv";
+    public const string TablePath = "text/shop.tsv";
 
     /// <summary>The asset path of the offer names; a row given as its id alone has no offer name.</summary>
-    public const string OFFERS_PATH = "text/shop_offers.tsv";
+    public const string OffersTablePath = "text/shop_offers.tsv";
 
     private const string StorePrefix = "store:";
     private const string Buy = "buy";
@@ -24,8 +24,8 @@ public sealed partial class ShopDesc
     internal static ShopDesc[] Load()
     {
         var ids = TextTable.IdsOf<SHOP_ITEM>((int)SHOP_ITEM.ALL);
-        var rows = TextTable.Read(PATH, ids, ["icon", "price", "amount"], allowPlaceholders: false);
-        var offers = TextTable.Read(OFFERS_PATH, ids, [], allowPlaceholders: true);
+        var rows = TextTable.Read(TablePath, ids, ["icon", "price", "amount"], allowPlaceholders: false);
+        var offers = TextTable.Read(OffersTablePath, ids, [], allowPlaceholders: true);
         var buyText = LocalizedTexts.GetValue(TEXT_ID.BUY_BUTTON);
         return rows.Select((row, i) => Build(row, offers[i], buyText)).ToArray();
     }
@@ -57,7 +57,7 @@ public sealed partial class ShopDesc
         }
 
         var offerName = offer.Texts is { } names ? LocalizedTexts.Record(names) : new LocalizedText();
-        return new ShopDesc(TextTable.ReadInt(PATH, row, 0, "icon"), price, texts[0], texts[1], texts[2], texts[3],
+        return new ShopDesc(TextTable.ReadInt(TablePath, row, 0, "icon"), price, texts[0], texts[1], texts[2], texts[3],
             texts[4], texts[5], texts[6], texts[7], texts[8], texts[9], offerName)
         {
             storeItem = storeItem,
@@ -78,14 +78,14 @@ public sealed partial class ShopDesc
         };
         if (table is not { } entries)
         {
-            throw new TextTableException(PATH, row.Line,
+            throw new TextTableException(TablePath, row.Line,
                 $"column {column} of row {row.Id} must name PRICE_PLANT, PRICE_SPEC, PRICE_COINS or MEDAL_PRICE and an entry; found \"{cell}\"", column);
         }
 
         var entry = ReadNumber(cell[(colon + 1)..], row, column);
         return entry < entries.Length
             ? entries[entry]
-            : throw new TextTableException(PATH, row.Line,
+            : throw new TextTableException(TablePath, row.Line,
                 $"column {column} of row {row.Id}: {cell[..colon]} has no entry {entry}", column);
     }
 
@@ -93,7 +93,7 @@ public sealed partial class ShopDesc
     {
         return int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value)
             ? value
-            : throw new TextTableException(PATH, row.Line,
+            : throw new TextTableException(TablePath, row.Line,
                 $"column {column} of row {row.Id} needs a whole number; found \"{text}\"", column);
     }
 }

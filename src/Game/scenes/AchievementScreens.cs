@@ -13,7 +13,7 @@ internal static class AchievementScreens
 {
     private const string PictureFolder = "achievements/";
     private static readonly Vector2 _top = new(0.5f, 1f);
-    private static readonly Vector2 _slotSize = new(1600f, AchievementsTab.FOLDED_HEIGHT);
+    private static readonly Vector2 _slotSize = new(1600f, AchievementsTab.FoldedHeight);
     private static readonly Color _slotBack = new(0.96f, 0.9f, 0.75f);
     private static readonly Color _detailBack = new(0.92f, 0.84f, 0.66f);
     private static readonly Color _progressColour = new(0.42f, 0.75f, 0.27f);
@@ -85,8 +85,8 @@ internal static class AchievementScreens
         var arrow = PopupParts.Button("fold arrow", rect.Transform, PictureFolder + "fold_closed", new Vector2(720f, 0f), new Vector2(100f, 100f), slot.Foldout);
         slot.foldout = arrow.SceneObject.GetComponent<Image>();
 
-        var details = PopupParts.Anchored("details", rect.Transform, new Vector2(0.5f, 0f), new Vector2(0f, -(AchievementsTab.OPEN_HEIGHT - AchievementsTab.FOLDED_HEIGHT)),
-            new Vector2(_slotSize.X, AchievementsTab.OPEN_HEIGHT - AchievementsTab.FOLDED_HEIGHT));
+        var details = PopupParts.Anchored("details", rect.Transform, new Vector2(0.5f, 0f), new Vector2(0f, -(AchievementsTab.OpenHeight - AchievementsTab.FoldedHeight)),
+            new Vector2(_slotSize.X, AchievementsTab.OpenHeight - AchievementsTab.FoldedHeight));
         var detailBack = details.SceneObject.AddComponent<Image>();
         detailBack.Color = _detailBack;
         detailBack.RaycastTarget = false;

@@ -37,5 +37,5 @@ public static class GameScenes
     public static string BackgroundOf(int location) => BackPrefix + (location < 0 ? IntroLocation : location);
 
     /// <summary>Texts the scenes show that are not in the text tables, so the font holds their characters.</summary>
-    public static IEnumerable<string> OwnTexts() => [InterfaceScene.ChineseTitle, InterfaceScene.LatinTitle, .. FloatingTemplates.Words, InLevelButtons.AttackWord, ShopCoinsTab.WATCH_VIDEO];
+    public static IEnumerable<string> OwnTexts() => [InterfaceScene.ChineseTitle, InterfaceScene.LatinTitle, .. FloatingTemplates.Words, InLevelButtons.AttackWord, ShopCoinsTab.WatchVideo];
 }

@@ -14,7 +14,7 @@ namespace Brambleguard.Game;
 /// </summary>
 internal static class MapScreen
 {
-    private const string ART = "map/";
+    private const string PictureFolder = "map/";
 
     /// <summary>The bosses' marker pictures, in marker order.</summary>
     private static readonly string[] BossPictures = ["boss_captain", "boss_dracula", "boss_morvatch", "boss_grumbar", "boss_king"];
@@ -46,12 +46,12 @@ internal static class MapScreen
         menu.flags = NoveltyFlags(strip);
         foreach (var boss in BossPictures)
         {
-            menu.bossAvatars.Add(Marker(strip, "boss " + boss, ART + boss, new Vector2(0f, 175f), new Vector2(190f, 190f)));
+            menu.bossAvatars.Add(Marker(strip, "boss " + boss, PictureFolder + boss, new Vector2(0f, 175f), new Vector2(190f, 190f)));
         }
 
         var avatar = RectTransform.Create("avatar", strip).Place(Vector2.Zero, Vector2.Zero, new Vector2(0.5f, -0.3f), Vector2.Zero, new Vector2(210f, 250f));
         menu.myAvatar = avatar.SceneObject.AddComponent<RawImage>();
-        menu.myAvatar.Texture = ArtLibrary.Current.Picture(ART + "avatar");
+        menu.myAvatar.Texture = ArtLibrary.Current.Picture(PictureFolder + "avatar");
         menu.myAvatar.RaycastTarget = false;
         menu.locationLocks.Add(new LocationLock());
         for (var k = 1; k < 3; k++)
@@ -94,7 +94,7 @@ internal static class MapScreen
         var button = rect.SceneObject.AddComponent<LevelButtonNew>();
         button.index = n;
         var face = rect.SceneObject.AddComponent<Image>();
-        face.Sprite = ArtLibrary.Current.Sprite(ART + "level");
+        face.Sprite = ArtLibrary.Current.Sprite(PictureFolder + "level");
         button.back = rect.SceneObject.AddComponent<ButtonOnlyLeft>();
         button.back.TargetGraphic = face;
         button.back.Colors = ColorBlock.Default with { Disabled = new Color(0.75f, 0.72f, 0.7f) };
@@ -105,7 +105,7 @@ internal static class MapScreen
 
         // The number sits on its plate in one object, so a locked button, whose number is hidden, shows the
         // padlock under it.
-        var plate = PopupParts.Picture("number", rect.Transform, ART + "plate", new Vector2(0f, 6f), new Vector2(150f, 150f));
+        var plate = PopupParts.Picture("number", rect.Transform, PictureFolder + "plate", new Vector2(0f, 6f), new Vector2(150f, 150f));
         plate.RaycastTarget = false;
         button.number = plate.SceneObject.AddComponent<Text>();
         button.number.FontSize = 72f;
@@ -117,9 +117,9 @@ internal static class MapScreen
         for (var i = 0; i < 3; i++)
         {
             var place = new Vector2(-62f + (i * 62f), i == 1 ? -92f : -80f);
-            var holder = PopupParts.Picture("star holder " + i, rect.Transform, ART + "star_slot", place, new Vector2(64f, 64f));
+            var holder = PopupParts.Picture("star holder " + i, rect.Transform, PictureFolder + "star_slot", place, new Vector2(64f, 64f));
             holder.RaycastTarget = false;
-            var star = PopupParts.Picture("star", holder.Transform, ART + "star", Vector2.Zero, new Vector2(64f, 64f));
+            var star = PopupParts.Picture("star", holder.Transform, PictureFolder + "star", Vector2.Zero, new Vector2(64f, 64f));
             star.RaycastTarget = false;
             button.stars.Add(star);
         }
@@ -154,7 +154,7 @@ internal static class MapScreen
             var anchor = MapLayout.Anchor(level);
             var flag = RectTransform.Create("flag " + level, holder.Transform, active: false)
                 .Place(anchor, anchor, new Vector2(0.5f, 0f), new Vector2(-120f, 40f), new Vector2(170f, 220f));
-            PopupParts.Picture("pole", flag.Transform, ART + "flag", Vector2.Zero, new Vector2(170f, 220f)).RaycastTarget = false;
+            PopupParts.Picture("pole", flag.Transform, PictureFolder + "flag", Vector2.Zero, new Vector2(170f, 220f)).RaycastTarget = false;
             var image = PopupParts.Centred("icon", flag.Transform, new Vector2(10f, 40f), new Vector2(100f, 100f)).SceneObject.AddComponent<MaterialImage>();
             image.material = flags.iconMaterial;
             image.RaycastTarget = false;
@@ -179,8 +179,8 @@ internal static class MapScreen
         var x = ((k * MapLayout.LocationWidth) + 1500f) / MapLayout.StripWidth;
         var place = RectTransform.Create("location " + k + " lock", strip).Place(new Vector2(x, 0.5f), new Vector2(x, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560f, 760f));
         var balloon = PopupParts.Centred("balloon", place.Transform, Vector2.Zero, new Vector2(560f, 760f));
-        PopupParts.Picture("picture", balloon.Transform, ART + "balloon", Vector2.Zero, new Vector2(560f, 760f)).RaycastTarget = false;
-        PopupParts.Picture("star", balloon.Transform, ART + "star", new Vector2(-120f, 150f), new Vector2(110f, 110f)).RaycastTarget = false;
+        PopupParts.Picture("picture", balloon.Transform, PictureFolder + "balloon", Vector2.Zero, new Vector2(560f, 760f)).RaycastTarget = false;
+        PopupParts.Picture("star", balloon.Transform, PictureFolder + "star", new Vector2(-120f, 150f), new Vector2(110f, 110f)).RaycastTarget = false;
         var label = PopupParts.Label("stars", balloon.Transform, new Vector2(60f, 150f), new Vector2(300f, 110f), 76f);
         label.Color = Color.White;
         var unlock = PopupParts.Button("unlock", balloon.Transform, "ui/button", new Vector2(0f, -10f), new Vector2(400f, 160f), () => menu.OpenLocation(k));

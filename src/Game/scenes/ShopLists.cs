@@ -40,7 +40,7 @@ internal static class ShopLists
         tab.backIconSprites = Sprites("shop/level_back_0", "shop/level_back_1", "shop/level_back_2");
         tab.frontIconSprites = Sprites("shop/level_front_0", "shop/level_front_1", "shop/level_front_2");
         tab.foldoutSprites = Sprites("shop/fold_closed", "shop/fold_open");
-        for (var i = 0; i <= ShopMenu.ARTIFACT; i++)
+        for (var i = 0; i <= ShopMenu.Artifact; i++)
         {
             var value = i;
             var slot = ShopRows.Row<ShopPlantsSlot>(content, "plant " + i, i);
@@ -51,7 +51,7 @@ internal static class ShopLists
             }
             else
             {
-                ShopRows.Icon(slot, i == ShopMenu.ALL_PLANTS ? "shop/all_plants" : "shop/artifact");
+                ShopRows.Icon(slot, i == ShopMenu.AllPlants ? "shop/all_plants" : "shop/artifact");
             }
 
             ShopRows.Folding(slot, 3, () => menu.BuyPlant(value));
@@ -140,9 +140,9 @@ internal static class ShopLists
         tab.plantIconSprites = Sprites([.. PlantPictures]);
         (SHOP_ITEM row, string picture, string price, Action buy)[] sales =
         [
-            (SHOP_ITEM.DOUBLE, "shop/double_coins", ShopCoinsTab.WATCH_VIDEO, menu.BuyDoubleCoins),
-            (SHOP_ITEM.UPGRADE_ALL, "shop/all_plants", ShopSlots.Price(SHOP_ITEM.UPGRADE_ALL), () => menu.BuyPlant(ShopMenu.ALL_PLANTS)),
-            (SHOP_ITEM.PACK, "shop/powerup_pack", ShopSlots.Price(SHOP_ITEM.PACK), () => menu.BuyPowerup(ShopMenu.POWERUP_PACK)),
+            (SHOP_ITEM.DOUBLE, "shop/double_coins", ShopCoinsTab.WatchVideo, menu.BuyDoubleCoins),
+            (SHOP_ITEM.UPGRADE_ALL, "shop/all_plants", ShopSlots.Price(SHOP_ITEM.UPGRADE_ALL), () => menu.BuyPlant(ShopMenu.AllPlants)),
+            (SHOP_ITEM.PACK, "shop/powerup_pack", ShopSlots.Price(SHOP_ITEM.PACK), () => menu.BuyPowerup(ShopMenu.PowerupPack)),
         ];
         for (var i = 0; i < sales.Length; i++)
         {

@@ -26,7 +26,7 @@ internal static class ShopRows
         where T : ShopCoinsSlot, new()
     {
         var rect = RectTransform.Create(name, content.Transform)
-            .Place(TopLeft, TopRight, new Vector2(0.5f, 1f), new Vector2(0f, -index * (ShopSlots.FOLDED_HEIGHT + ShopSlots.GAP)), new Vector2(-24f, ShopSlots.FOLDED_HEIGHT));
+            .Place(TopLeft, TopRight, new Vector2(0.5f, 1f), new Vector2(0f, -index * (ShopSlots.FoldedHeight + ShopSlots.Gap)), new Vector2(-24f, ShopSlots.FoldedHeight));
         var back = rect.SceneObject.AddComponent<Image>();
         back.Sprite = ArtLibrary.Current.Sprite("shop/slot");
         var slot = rect.SceneObject.AddComponent<T>();

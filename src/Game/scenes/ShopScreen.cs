@@ -41,16 +41,16 @@ internal static class ShopScreen
             menu.tabObjects.Add(new ShopMenu.TabList { list = [view.SceneObject, lit] });
         }
 
-        menu.upgradeCount = Badge(menu.tabObjects[ShopMenu.PLANTS_TAB].list[1]!.Transform.Parent!);
-        menu.powerupCount = Badge(menu.tabObjects[ShopMenu.POWERUPS_TAB].list[1]!.Transform.Parent!);
-        menu.shopPlantsTab = ShopLists.Plants(menu, lists[ShopMenu.PLANTS_TAB]);
-        menu.shopPowerupsTab = ShopLists.Powerups(menu, lists[ShopMenu.POWERUPS_TAB]);
-        menu.shopCoinsTab = ShopLists.Coins(menu, lists[ShopMenu.COINS_TAB]);
-        menu.shopMedalsTab = ShopLists.Medals(menu, lists[ShopMenu.MEDALS_TAB]);
+        menu.upgradeCount = Badge(menu.tabObjects[ShopMenu.PlantsTab].list[1]!.Transform.Parent!);
+        menu.powerupCount = Badge(menu.tabObjects[ShopMenu.PowerupsTab].list[1]!.Transform.Parent!);
+        menu.shopPlantsTab = ShopLists.Plants(menu, lists[ShopMenu.PlantsTab]);
+        menu.shopPowerupsTab = ShopLists.Powerups(menu, lists[ShopMenu.PowerupsTab]);
+        menu.shopCoinsTab = ShopLists.Coins(menu, lists[ShopMenu.CoinsTab]);
+        menu.shopMedalsTab = ShopLists.Medals(menu, lists[ShopMenu.MedalsTab]);
         menu.shopFreeCoinsTab = ShopLists.FreeCoins(menu, lists[4]);
-        menu.shopSalesTab = ShopLists.Sales(menu, lists[ShopMenu.SALES_TAB], hotDeal);
-        menu.hint = Hint(lists[ShopMenu.PLANTS_TAB]);
-        menu.OpenTab(ShopMenu.PLANTS_TAB);
+        menu.shopSalesTab = ShopLists.Sales(menu, lists[ShopMenu.SalesTab], hotDeal);
+        menu.hint = Hint(lists[ShopMenu.PlantsTab]);
+        menu.OpenTab(ShopMenu.PlantsTab);
         return menu;
     }
 
@@ -109,10 +109,10 @@ internal static class ShopScreen
         scroll.Horizontal = false;
         scroll.MovementType = ScrollMovementType.Clamped;
         var content = RectTransform.Create("content", view.Transform)
-            .Place(ShopRows.TopLeft, ShopRows.TopRight, new Vector2(0.5f, 1f), new Vector2(0f, -ShopSlots.GAP), new Vector2(0f, _listSize.Y));
+            .Place(ShopRows.TopLeft, ShopRows.TopRight, new Vector2(0.5f, 1f), new Vector2(0f, -ShopSlots.Gap), new Vector2(0f, _listSize.Y));
         scroll.Content = content;
         scroll.Viewport = view;
-        if (tab <= ShopMenu.POWERUPS_TAB)
+        if (tab <= ShopMenu.PowerupsTab)
         {
             menu.scrollRects.Add(scroll);
         }

@@ -42,7 +42,7 @@ public sealed class ShopPictureTests : IDisposable
         for (var tab = 0; tab < 6; tab++)
         {
             shop.OpenTab(tab);
-            if (tab == ShopMenu.PLANTS_TAB)
+            if (tab == ShopMenu.PlantsTab)
             {
                 shop.shopPlantsTab!.Foldout(1);
             }

@@ -11,7 +11,7 @@ public class AchievementTextTests
         {
             var name = (ACHIEVEMENT)i;
             Assert.Equal(10, desc.description.Length);
-            Assert.All(desc.description, t => Assert.Equal(AchievementDesc.LINE_COUNT, t.Split('\n').Length));
+            Assert.All(desc.description, t => Assert.Equal(AchievementDesc.LineCount, t.Split('\n').Length));
             Assert.Equal(10, desc.description.Distinct(StringComparer.Ordinal).Count());
             Assert.All(desc.description, t => Assert.False(string.IsNullOrWhiteSpace(t.Split('\n')[0]), $"{name} has no title"));
             Assert.All(desc.description, t => Assert.False(string.IsNullOrWhiteSpace(t.Split('\n')[1]), $"{name} has no goal"));

@@ -60,9 +60,9 @@ public sealed class ContentCheckTests
             "<svg xmlns=\"http://www.w3.org/2000/svg\"\n  width=\"10\" height=\"10\">\n  <rect width=\"10\" height=\"10\"\n</svg>",
             "art/comics/pow.svg", 4, "svg", ""),
         ["a text table whose header lacks its languages"] = (
-            AchievementDesc.PATH,
+            AchievementDesc.TablePath,
             "id\ticon\nNO\t0\n",
-            AchievementDesc.PATH, 1, "header", "the header must name"),
+            AchievementDesc.TablePath, 1, "header", "the header must name"),
         ["a table no reader takes, with a row short of a cell"] = (
             "text/glossary.tsv",
             "term\tcolumn\tuse\tavoid\nlife\tJAPANESE\tライフ\n",
@@ -123,14 +123,14 @@ public sealed class ContentCheckTests
     public void A_character_no_font_face_draws_is_named_at_the_first_table_line_that_uses_it()
     {
         var shipped = AssetDirectory.BesideProgram();
-        var lines = shipped.ReadText(LocalizedTexts.PATH).Split('\n');
+        var lines = shipped.ReadText(LocalizedTexts.TablePath).Split('\n');
         lines[5] = lines[5].Replace("\t", "\t\U0010FFFD", StringComparison.Ordinal);
         using var services = new ServiceScope(new LayeredAssets(
-            new MemoryAssetSource().Add(LocalizedTexts.PATH, string.Join('\n', lines)), shipped));
+            new MemoryAssetSource().Add(LocalizedTexts.TablePath, string.Join('\n', lines)), shipped));
 
         var problem = Assert.Single(Faults());
 
-        Assert.Equal((LocalizedTexts.PATH, 6, "text"), (problem.File, problem.Line, problem.Field));
+        Assert.Equal((LocalizedTexts.TablePath, 6, "text"), (problem.File, problem.Line, problem.Field));
         Assert.Contains("U+10FFFD", problem.Message, StringComparison.Ordinal);
     }
 }

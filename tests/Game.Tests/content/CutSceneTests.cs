@@ -48,7 +48,7 @@ public sealed class CutSceneTests : IDisposable
         var cut = Play(GameScenes.Intro, -1, -1);
         var start = cut.skipButton!.AnchoredPosition;
 
-        _host.StepSeconds(CameraHorFOV.SKIP_DELAY - (2 * FrameTime));
+        _host.StepSeconds(CameraHorFOV.SkipDelay - (2 * FrameTime));
         Assert.Equal(start, cut.skipButton.AnchoredPosition);
 
         _host.StepSeconds(0.25f);

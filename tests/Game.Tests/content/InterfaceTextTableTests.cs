@@ -44,7 +44,7 @@ public class InterfaceTextTableTests
     public void The_filler_rows_show_the_filler_word_in_every_language_and_no_other_row_does()
     {
         var fillerRows = Enum.GetValues<TEXT_ID>().Where(id => id is >= 0 and < TEXT_ID.ALL)
-            .Where(id => LocalizedTexts.values[(int)id].values.Any(t => t == LocalizedText.FILLER));
+            .Where(id => LocalizedTexts.values[(int)id].values.Any(t => t == LocalizedText.Filler));
 
         Assert.Equal(_fillers, fillerRows);
         Assert.All(_fillers, id => Assert.All(LocalizedTexts.values[(int)id].values, t => Assert.Equal("ЗаполниТекст", t)));
@@ -154,7 +154,7 @@ public class InterfaceTextTableTests
     {
         var assembled = LocalizedTexts.values[(int)TEXT_ID.GOT_COINS].values;
         var real = new AssetDirectory(Path.Combine(AppContext.BaseDirectory, "assets"));
-        var raw = real.ReadText(LocalizedTexts.PATH).Split('\n').Single(l => l.StartsWith("GOT_COINS\t", StringComparison.Ordinal)).Split('\t')[1..];
+        var raw = real.ReadText(LocalizedTexts.TablePath).Split('\n').Single(l => l.StartsWith("GOT_COINS\t", StringComparison.Ordinal)).Split('\t')[1..];
 
         for (var l = 0; l < 10; l++)
         {

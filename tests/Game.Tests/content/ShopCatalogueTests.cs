@@ -93,11 +93,11 @@ public sealed class ShopCatalogueTests : IDisposable
         {
             if (named.Contains(i))
             {
-                Assert.All(row.offerName.values, n => Assert.False(string.IsNullOrWhiteSpace(n) || n == LocalizedText.FILLER, $"{(SHOP_ITEM)i}"));
+                Assert.All(row.offerName.values, n => Assert.False(string.IsNullOrWhiteSpace(n) || n == LocalizedText.Filler, $"{(SHOP_ITEM)i}"));
             }
             else
             {
-                Assert.All(row.offerName.values, n => Assert.Equal(LocalizedText.FILLER, n));
+                Assert.All(row.offerName.values, n => Assert.Equal(LocalizedText.Filler, n));
             }
         }
 

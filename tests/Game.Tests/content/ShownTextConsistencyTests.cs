@@ -45,11 +45,11 @@ public class ShownTextConsistencyTests
         var shopIds = TextTable.IdsOf<SHOP_ITEM>((int)SHOP_ITEM.ALL);
         IEnumerable<(string path, IReadOnlyList<TextTableRow> rows)> tables =
         [
-            (LocalizedTexts.PATH, TextTable.Read(LocalizedTexts.PATH, textIds, [], allowPlaceholders: true)),
-            (AchievementDesc.PATH, TextTable.Read(AchievementDesc.PATH,
+            (LocalizedTexts.TablePath, TextTable.Read(LocalizedTexts.TablePath, textIds, [], allowPlaceholders: true)),
+            (AchievementDesc.TablePath, TextTable.Read(AchievementDesc.TablePath,
                 TextTable.IdsOf<ACHIEVEMENT>((int)ACHIEVEMENT.ALL), ["icon"], allowPlaceholders: false)),
-            (ShopDesc.PATH, TextTable.Read(ShopDesc.PATH, shopIds, ["icon", "price", "amount"], allowPlaceholders: false)),
-            (ShopDesc.OFFERS_PATH, TextTable.Read(ShopDesc.OFFERS_PATH, shopIds, [], allowPlaceholders: true)),
+            (ShopDesc.TablePath, TextTable.Read(ShopDesc.TablePath, shopIds, ["icon", "price", "amount"], allowPlaceholders: false)),
+            (ShopDesc.OffersTablePath, TextTable.Read(ShopDesc.OffersTablePath, shopIds, [], allowPlaceholders: true)),
         ];
         return from table in tables
             from row in table.rows

@@ -91,22 +91,22 @@ public class TextTableTests
     {
         using var assets = new MemoryAssetsFixture();
 
-        Assert.Contains(LocalizedTexts.PATH, Assert.Throws<TextTableException>(LocalizedTexts.Load).Message, StringComparison.Ordinal);
-        Assert.Contains(AchievementDesc.PATH, Assert.Throws<TextTableException>(AchievementDesc.Load).Message, StringComparison.Ordinal);
-        Assert.Contains(ShopDesc.PATH, Assert.Throws<TextTableException>(ShopDesc.Load).Message, StringComparison.Ordinal);
+        Assert.Contains(LocalizedTexts.TablePath, Assert.Throws<TextTableException>(LocalizedTexts.Load).Message, StringComparison.Ordinal);
+        Assert.Contains(AchievementDesc.TablePath, Assert.Throws<TextTableException>(AchievementDesc.Load).Message, StringComparison.Ordinal);
+        Assert.Contains(ShopDesc.TablePath, Assert.Throws<TextTableException>(ShopDesc.Load).Message, StringComparison.Ordinal);
     }
 
     [Fact]
     public void An_icon_that_is_not_a_number_names_its_row_and_line()
     {
         var real = new AssetDirectory(Path.Combine(AppContext.BaseDirectory, "assets"));
-        var lines = real.ReadText(AchievementDesc.PATH).Split('\n');
+        var lines = real.ReadText(AchievementDesc.TablePath).Split('\n');
         lines[3] = lines[3].Replace("CUCUMBER\t29\t", "CUCUMBER\tx29\t", StringComparison.Ordinal);
-        using var assets = new MemoryAssetsFixture().With(AchievementDesc.PATH, lines);
+        using var assets = new MemoryAssetsFixture().With(AchievementDesc.TablePath, lines);
 
         var error = Assert.Throws<TextTableException>(AchievementDesc.Load);
 
-        Assert.Equal($"{AchievementDesc.PATH} line 4: column icon of row CUCUMBER must be a whole number; found \"x29\"", error.Message);
+        Assert.Equal($"{AchievementDesc.TablePath} line 4: column icon of row CUCUMBER must be a whole number; found \"x29\"", error.Message);
     }
 
     [Theory]
@@ -117,19 +117,19 @@ public class TextTableTests
     public void A_price_or_amount_cell_that_names_no_table_entry_names_its_row_and_line(string original, string broken, string problem)
     {
         var real = new AssetDirectory(Path.Combine(AppContext.BaseDirectory, "assets"));
-        var lines = real.ReadText(ShopDesc.PATH).Split('\n');
+        var lines = real.ReadText(ShopDesc.TablePath).Split('\n');
         var line = Array.FindIndex(lines, l => l.StartsWith("PUMPKIN_2\t", StringComparison.Ordinal));
         var cells = lines[line].Split('\t');
         var column = Array.IndexOf(cells, original);
         cells[column] = broken;
         lines[line] = string.Join('\t', cells);
         using var assets = new MemoryAssetsFixture()
-            .With(ShopDesc.PATH, lines)
-            .WithText(ShopDesc.OFFERS_PATH, real.ReadText(ShopDesc.OFFERS_PATH));
+            .With(ShopDesc.TablePath, lines)
+            .WithText(ShopDesc.OffersTablePath, real.ReadText(ShopDesc.OffersTablePath));
 
         var error = Assert.Throws<TextTableException>(ShopDesc.Load);
 
-        Assert.StartsWith($"{ShopDesc.PATH} line {line + 1}: column {(column == 2 ? "price" : "amount")} of row PUMPKIN_2", error.Message, StringComparison.Ordinal);
+        Assert.StartsWith($"{ShopDesc.TablePath} line {line + 1}: column {(column == 2 ? "price" : "amount")} of row PUMPKIN_2", error.Message, StringComparison.Ordinal);
         Assert.Contains(problem, error.Message, StringComparison.Ordinal);
     }
 }

@@ -94,7 +94,7 @@ public sealed class InterfaceSceneTests : IDisposable
         }
 
         Assert.False(Tolvek_Progress.WasPostedFacebook(ACHIEVEMENT.TOMATO));
-        Assert.True(slot.toDisable[AchievementsSlot.FACEBOOK_BUTTON]!.GetComponent<Engine.Ui.Selectable>()!.Interactable);
+        Assert.True(slot.toDisable[AchievementsSlot.FacebookButton]!.GetComponent<Engine.Ui.Selectable>()!.Interactable);
     }
 
     [Fact]
@@ -117,7 +117,7 @@ public sealed class InterfaceSceneTests : IDisposable
         LoadMenus();
         var shop = MenuController.GetMenu<ShopMenu>()!;
         shop.OpenWithBack(BaseMenu.activeMenu);
-        shop.OpenTab(ShopMenu.COINS_TAB);
+        shop.OpenTab(ShopMenu.CoinsTab);
         _host.Step();
         var shownPrice = shop.shopCoinsTab!.slots[0]!.price!;
         var hiddenPrice = shop.shopMedalsTab!.slots[0]!.price!;
@@ -129,7 +129,7 @@ public sealed class InterfaceSceneTests : IDisposable
 
         Assert.Equal("¥6", ShopDesc.list[(int)SHOP_ITEM.COINS_10].price);
         Assert.Equal(LocalizedTexts.GetValue(TEXT_ID.BUY_BUTTON), ShopDesc.list[(int)SHOP_ITEM.MEDAL_5].price);
-        Assert.Equal(ShopCoinsTab.WATCH_VIDEO, shownPrice.Content);
+        Assert.Equal(ShopCoinsTab.WatchVideo, shownPrice.Content);
         Assert.Equal("stale", hiddenPrice.Content);
     }
 }

@@ -18,7 +18,7 @@ public sealed class ShopMenuTests
     {
         using var stage = Stage(2000);
         var sunflower = stage.Shop.shopPlantsTab!.slots[0]!;
-        Assert.Equal(ShopMenu.PLANTS_TAB, stage.OpenTab);
+        Assert.Equal(ShopMenu.PlantsTab, stage.OpenTab);
         Assert.Equal("2000", sunflower.price!.Content);
 
         stage.Click(sunflower);
@@ -35,7 +35,7 @@ public sealed class ShopMenuTests
 
         stage.Host.StepSeconds(0.3f);
         stage.Click(stage.Success.okButton!);
-        Assert.Equal(ShopMenu.PLANTS_TAB, stage.OpenTab);
+        Assert.Equal(ShopMenu.PlantsTab, stage.OpenTab);
         Assert.Equal("9500", sunflower.price.Content);
         Assert.Equal("0", stage.Shop.coinsCount!.Content);
     }
@@ -44,8 +44,8 @@ public sealed class ShopMenuTests
     {
         // case, coins, plant item, shortfall, pack offered
         { "a small shortfall takes the smallest pack", 1500, 0, 500, Tolvek_ITEM.HANDFUL },
-        { "all plants with no coins take exactly the chest", 0, ShopMenu.ALL_PLANTS, 62500, Tolvek_ITEM.CHEST },
-        { "the artifact with no coins takes the heap", 0, ShopMenu.ARTIFACT, 75000, Tolvek_ITEM.HEAP },
+        { "all plants with no coins take exactly the chest", 0, ShopMenu.AllPlants, 62500, Tolvek_ITEM.CHEST },
+        { "the artifact with no coins takes the heap", 0, ShopMenu.Artifact, 75000, Tolvek_ITEM.HEAP },
     };
 
     [Theory]
@@ -64,7 +64,7 @@ public sealed class ShopMenuTests
         Assert.Equal(coins + CONST.PRICE_COINS[(int)pack] - price, Upgrade.GetCoins());
         Assert.Same(stage.Success, BaseMenu.activePopupMenu);
         stage.Success.Confirm();
-        Assert.Equal(item == ShopMenu.ALL_PLANTS ? ShopMenu.SALES_TAB : ShopMenu.PLANTS_TAB, stage.OpenTab);
+        Assert.Equal(item == ShopMenu.AllPlants ? ShopMenu.SalesTab : ShopMenu.PlantsTab, stage.OpenTab);
     }
 
     [Fact]
@@ -79,22 +79,22 @@ public sealed class ShopMenuTests
     public void Declining_the_coin_pack_changes_nothing_and_returns_to_the_tab()
     {
         using var stage = Stage(100);
-        stage.Shop.OpenTab(ShopMenu.COINS_TAB);
+        stage.Shop.OpenTab(ShopMenu.CoinsTab);
 
         stage.Shop.BuyPowerup(6);
         stage.Popup.ClickBackButton();
 
         Assert.Equal(100, Upgrade.GetCoins());
-        Assert.Equal(ShopMenu.SALES_TAB, stage.OpenTab);
+        Assert.Equal(ShopMenu.SalesTab, stage.OpenTab);
         Assert.Null(BaseMenu.activePopupMenu);
     }
 
     public static TheoryData<string, Action<ShopMenu>, SHOP_ITEM, int, int, bool, int> StorePurchases => new()
     {
         // case, purchase, message row, coins after, medals after, double coins after, tab after OK
-        { "a coin pack", shop => shop.BuyCoins(2), SHOP_ITEM.COINS_52, 28000, 2, false, ShopMenu.COINS_TAB },
-        { "a medal pack", shop => shop.BuyMedals(1), SHOP_ITEM.MEDAL_15, 0, 17, false, ShopMenu.MEDALS_TAB },
-        { "double coins", shop => shop.BuyDoubleCoins(), SHOP_ITEM.DOUBLE, 0, 2, true, ShopMenu.COINS_TAB },
+        { "a coin pack", shop => shop.BuyCoins(2), SHOP_ITEM.COINS_52, 28000, 2, false, ShopMenu.CoinsTab },
+        { "a medal pack", shop => shop.BuyMedals(1), SHOP_ITEM.MEDAL_15, 0, 17, false, ShopMenu.MedalsTab },
+        { "double coins", shop => shop.BuyDoubleCoins(), SHOP_ITEM.DOUBLE, 0, 2, true, ShopMenu.CoinsTab },
     };
 
     [Theory]
@@ -116,12 +116,12 @@ public sealed class ShopMenuTests
 
     [Theory]
     [InlineData("medals", 3)]
-    [InlineData("double coins", ShopMenu.SALES_TAB)]
+    [InlineData("double coins", ShopMenu.SalesTab)]
     public void A_video_not_watched_grants_nothing_and_its_failure_returns_to_the_tab(string purchase, int tab)
     {
         using var stage = Stage(0, new FakeHost());
 
-        if (tab == ShopMenu.SALES_TAB)
+        if (tab == ShopMenu.SalesTab)
         {
             stage.Shop.BuyDoubleCoins();
         }
@@ -150,7 +150,7 @@ public sealed class ShopMenuTests
         Assert.True(ShopStage.Shows(stage.Popup, TEXT_ID.PROC_FAIL));
         Assert.Equal(LocalizedTexts.GetValue(TEXT_ID.PROC_REQUEST_FAIL), stage.Popup.description!.Content);
         stage.Popup.Confirm();
-        Assert.Equal(ShopMenu.COINS_TAB, stage.OpenTab);
+        Assert.Equal(ShopMenu.CoinsTab, stage.OpenTab);
         Assert.False(Upgrade.doubleCoins);
     }
 
@@ -192,9 +192,9 @@ public sealed class ShopMenuTests
     public static TheoryData<string, int, Action, int> TabChoices => new()
     {
         // case, coins, progress, tab chosen
-        { "a plant the coins pay", 2000, () => { }, ShopMenu.PLANTS_TAB },
-        { "only a power-up the coins pay", 300, () => Upgrade.AddSpec(1, 1), ShopMenu.POWERUPS_TAB },
-        { "nothing the coins pay", 100, () => { }, ShopMenu.COINS_TAB },
+        { "a plant the coins pay", 2000, () => { }, ShopMenu.PlantsTab },
+        { "only a power-up the coins pay", 300, () => Upgrade.AddSpec(1, 1), ShopMenu.PowerupsTab },
+        { "nothing the coins pay", 100, () => { }, ShopMenu.CoinsTab },
     };
 
     [Theory]

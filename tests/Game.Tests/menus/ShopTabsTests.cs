@@ -22,7 +22,7 @@ public sealed class ShopTabsTests
     public void A_plant_row_follows_the_plant_s_level(string state, int level, bool usable, bool soldOut, bool arrow, string line)
     {
         using var stage = new ShopStage(prepare: () => Upgrade.SetValue(UPGRADE_ENTITY.SUNFLOWER, level));
-        stage.Shop.OpenTab(ShopMenu.PLANTS_TAB);
+        stage.Shop.OpenTab(ShopMenu.PlantsTab);
         var row = stage.Shop.shopPlantsTab!.slots[0]!;
 
         Assert.Equal(usable, row.GetComponent<ButtonOnlyLeft>()!.Interactable);
@@ -45,9 +45,9 @@ public sealed class ShopTabsTests
             }
         });
 
-        stage.Shop.OpenTab(ShopMenu.PLANTS_TAB);
-        Assert.True(Shown(stage.Shop.shopPlantsTab!.slots[ShopMenu.ALL_PLANTS]!.soldOut));
-        stage.Shop.OpenTab(ShopMenu.SALES_TAB);
+        stage.Shop.OpenTab(ShopMenu.PlantsTab);
+        Assert.True(Shown(stage.Shop.shopPlantsTab!.slots[ShopMenu.AllPlants]!.soldOut));
+        stage.Shop.OpenTab(ShopMenu.SalesTab);
         Assert.False(Shown(stage.Shop.shopSalesTab!.slots[1]));
 
         Upgrade.SetValue(UPGRADE_ENTITY.CORN, 1);
@@ -59,18 +59,18 @@ public sealed class ShopTabsTests
     public void Unfolding_a_row_twice_folds_it_and_the_rows_below_make_room()
     {
         using var stage = new ShopStage(prepare: () => Upgrade.SetValue(UPGRADE_ENTITY.PEAS, 0));
-        stage.Shop.OpenTab(ShopMenu.PLANTS_TAB);
+        stage.Shop.OpenTab(ShopMenu.PlantsTab);
         var tab = stage.Shop.shopPlantsTab!;
 
         tab.Foldout(3);
         Assert.Equal(3, tab.selectedSlot);
-        Assert.Equal(ShopSlots.UNFOLDED_HEIGHT, tab.slots[3]!.rect.SizeDelta.Y);
+        Assert.Equal(ShopSlots.UnfoldedHeight, tab.slots[3]!.rect.SizeDelta.Y);
         Assert.True(Shown(tab.slots[3]!.description[1]));
         Assert.Equal(-(3 * 196f) - 332f - 8f, tab.slots[4]!.rect.AnchoredPosition.Y);
 
         tab.Foldout(3);
         Assert.Equal(-1, tab.selectedSlot);
-        Assert.Equal(ShopSlots.FOLDED_HEIGHT, tab.slots[3]!.rect.SizeDelta.Y);
+        Assert.Equal(ShopSlots.FoldedHeight, tab.slots[3]!.rect.SizeDelta.Y);
         Assert.False(Shown(tab.slots[3]!.description[1]));
         Assert.Equal((9 * 196f) + 8f, tab.content!.SizeDelta.Y);
     }
@@ -86,7 +86,7 @@ public sealed class ShopTabsTests
                 Engine.Services.Preferences.SetInt($"points_0_{level}", 1000);
             }
         });
-        stage.Shop.OpenTab(ShopMenu.POWERUPS_TAB);
+        stage.Shop.OpenTab(ShopMenu.PowerupsTab);
         var slots = stage.Shop.shopPowerupsTab!.slots;
 
         Assert.True(slots[2]!.GetComponent<ButtonOnlyLeft>()!.Interactable);
@@ -100,14 +100,14 @@ public sealed class ShopTabsTests
     public void The_coin_medal_and_free_lists_show_only_their_first_row()
     {
         using var stage = new ShopStage(prepare: () => Engine.Services.Preferences.SetInt("tolvek_fb_like", 1));
-        foreach (var tab in new[] { ShopMenu.COINS_TAB, ShopMenu.MEDALS_TAB, 4 })
+        foreach (var tab in new[] { ShopMenu.CoinsTab, ShopMenu.MedalsTab, 4 })
         {
             stage.Shop.OpenTab(tab);
         }
 
         var coins = stage.Shop.shopCoinsTab!;
         Assert.Equal([true, false, false, false, false, false], coins.slots.Select(Shown));
-        Assert.Equal(ShopCoinsTab.WATCH_VIDEO, coins.slots[0]!.price!.Content);
+        Assert.Equal(ShopCoinsTab.WatchVideo, coins.slots[0]!.price!.Content);
         Assert.Equal((5 * 196f) + 8f, coins.content!.SizeDelta.Y);
         Assert.Equal([true, false, false], stage.Shop.shopMedalsTab!.slots.Select(Shown));
         Assert.Equal([true, false, false], stage.Shop.shopFreeCoinsTab!.slots.Select(Shown));
@@ -126,7 +126,7 @@ public sealed class ShopTabsTests
             Upgrade.SetValue(UPGRADE_ENTITY.CORN, 0);
         });
         Discount.prices[5] = "¥12";
-        stage.Shop.OpenTab(ShopMenu.SALES_TAB);
+        stage.Shop.OpenTab(ShopMenu.SalesTab);
         var tab = stage.Shop.shopSalesTab!;
         var pot = (ShopPlantsSlot)tab.slots[3]!;
         var corn = (ShopPlantsSlot)tab.slots[4]!;
@@ -135,9 +135,9 @@ public sealed class ShopTabsTests
         Assert.Same(tab.coinsSprites[2], pot.icons[0]!.Sprite);
         Assert.True(Shown(pot.icons[0]) && !Shown(pot.icons[1]));
         Assert.Equal((LocalizedTexts.GetValue(TEXT_ID.HOT_DEALS_MONEY_2), "-29%", "¥12"), (Text(pot, 0), Text(pot, 2), pot.price!.Content));
-        Assert.Equal(ShopSlots.FOLDED_HEIGHT, pot.rect.SizeDelta.Y);
+        Assert.Equal(ShopSlots.FoldedHeight, pot.rect.SizeDelta.Y);
 
-        Assert.Equal(ShopSlots.TWO_PART_OFFER_HEIGHT, corn.rect.SizeDelta.Y);
+        Assert.Equal(ShopSlots.TwoPartOfferHeight, corn.rect.SizeDelta.Y);
         Assert.Same(tab.plantIconSprites[5], corn.icons[2]!.Sprite);
         Assert.Same(tab.backPlantIconSprites[1], corn.icons[1]!.Sprite);
         Assert.Same(tab.backPlantIconSprites[2], corn.icons[5]!.Sprite);

@@ -97,7 +97,7 @@ public sealed class TitleScreenTests : IDisposable
 
         title.EnterPromoCode();
 
-        Assert.Equal((MainMenu.PROMO_TITLE, MainMenu.PROMO_EMPTY), (_alerts.Shown.Single().Title, _alerts.Shown.Single().Message));
+        Assert.Equal((MainMenu.PromoTitle, MainMenu.PromoEmpty), (_alerts.Shown.Single().Title, _alerts.Shown.Single().Message));
         Assert.Same(title.waitMenu, BaseMenu.activePopupMenu);
         _alerts.Click("OK");
         Assert.False(title.waitMenu!.SceneObject.ActiveSelf);

@@ -208,10 +208,10 @@ public sealed class WinLoseMenuTests
     public static TheoryData<string, SHOP_ITEM, int, int, float> ShopOffers => new()
     {
         // the offer, the shop tab, the slot folded out, the list's scroll
-        { "three first aids", SHOP_ITEM.FIRS_AIDx3, ShopMenu.POWERUPS_TAB, 1, 0.235f },
-        { "the freeze", SHOP_ITEM.UNTOUCHABLE, ShopMenu.POWERUPS_TAB, 2, 1f },
-        { "the tomato's first level", SHOP_ITEM.TOMATO_1, ShopMenu.PLANTS_TAB, 1, 0.83f },
-        { "the bonus damage", SHOP_ITEM.ADD_DAMAGE, ShopMenu.PLANTS_TAB, 8, 0f },
+        { "three first aids", SHOP_ITEM.FIRS_AIDx3, ShopMenu.PowerupsTab, 1, 0.235f },
+        { "the freeze", SHOP_ITEM.UNTOUCHABLE, ShopMenu.PowerupsTab, 2, 1f },
+        { "the tomato's first level", SHOP_ITEM.TOMATO_1, ShopMenu.PlantsTab, 1, 0.83f },
+        { "the bonus damage", SHOP_ITEM.ADD_DAMAGE, ShopMenu.PlantsTab, 8, 0f },
     };
 
     [Theory]
@@ -225,7 +225,7 @@ public sealed class WinLoseMenuTests
 
         Assert.Same(shop, BaseMenu.activeMenu);
         Assert.True(shop.tabObjects[tab].list[0]!.ActiveSelf, offer);
-        var folded = tab == ShopMenu.PLANTS_TAB ? shop.shopPlantsTab!.selectedSlot : shop.shopPowerupsTab!.selectedSlot;
+        var folded = tab == ShopMenu.PlantsTab ? shop.shopPlantsTab!.selectedSlot : shop.shopPowerupsTab!.selectedSlot;
         Assert.True(slot == folded, $"{offer}: slot {folded}");
         Assert.Equal(scroll, shop.scrollRects[tab]!.VerticalNormalizedPosition, 3);
     }
@@ -249,7 +249,7 @@ public sealed class WinLoseMenuTests
         Assert.Same(shop, BaseMenu.activeMenu);
         if (pointed)
         {
-            Assert.True(shop.tabObjects[ShopMenu.PLANTS_TAB].list[0]!.ActiveSelf);
+            Assert.True(shop.tabObjects[ShopMenu.PlantsTab].list[0]!.ActiveSelf);
             Assert.Equal(0, shop.shopPlantsTab!.selectedSlot);
         }
     }

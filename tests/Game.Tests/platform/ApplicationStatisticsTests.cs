@@ -27,9 +27,9 @@ public sealed class ApplicationStatisticsTests : IDisposable
         _fixture.Host.Step(3);
         _ = ApplicationStatistics.Instance;
 
-        Assert.True(_fixture.DataFolder.Exists(ApplicationStatistics.DB_FILE_NAME));
+        Assert.True(_fixture.DataFolder.Exists(ApplicationStatistics.DbFileName));
         Assert.Equal(1, _fixture.DataFolder.CreateCount);
-        Assert.EndsWith(ApplicationStatistics.DB_FILE_NAME, ApplicationStatistics.Instance!.pathDB);
+        Assert.EndsWith(ApplicationStatistics.DbFileName, ApplicationStatistics.Instance!.pathDB);
         Assert.Empty(_fixture.Preferences.Snapshot());
         Assert.Equal(0, ApplicationStatistics.GetMaxLevel());
         Assert.Equal(0, ApplicationStatistics.GetWinCount(4));

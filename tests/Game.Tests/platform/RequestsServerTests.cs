@@ -124,7 +124,7 @@ public sealed class RequestsServerTests : IDisposable
         { "a JSON array is refused", "[1,2,3]", true, 0, -1, 1 },
         { "a cut answer is refused", """{"invited":""", true, 0, -1, 1 },
         { "nesting deeper than the reader allows is refused", new string('[', 100) + new string(']', 100), true, 0, -1, 1 },
-        { "an answer longer than the limit is refused", """{"invited":1}""" + new string(' ', RequestsServer.MAX_ANSWER_LENGTH), true, 0, -1, 1 },
+        { "an answer longer than the limit is refused", """{"invited":1}""" + new string(' ', RequestsServer.MaxAnswerLength), true, 0, -1, 1 },
         { "an empty answer is refused", "", true, 0, -1, 1 },
     };
 

@@ -142,12 +142,12 @@ public sealed class StoreProfileTests : IDisposable
 
         var settings = StoreProfileSettings.Load();
 
-        Assert.Equal("ABC", settings[StoreProfileSettings.TW_KEY]);
-        Assert.Equal("", settings[StoreProfileSettings.TW_SECRET]);
+        Assert.Equal("ABC", settings[StoreProfileSettings.TwKey]);
+        Assert.Equal("", settings[StoreProfileSettings.TwSecret]);
         Assert.Equal(2, _log.Count("not a known setting"));
 
         Services.Assets = new FakeAssets();
-        Assert.Equal("", StoreProfileSettings.Load()[StoreProfileSettings.TW_KEY]);
+        Assert.Equal("", StoreProfileSettings.Load()[StoreProfileSettings.TwKey]);
     }
 
     [Fact]

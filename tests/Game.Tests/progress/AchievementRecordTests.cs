@@ -7,7 +7,7 @@ public sealed class AchievementRecordTests : IDisposable
     public void Dispose() => _fixture.Dispose();
 
     private static string Key(ACHIEVEMENT achievement, string suffix) =>
-        SavedPreferences.ACHIEVEMENT_HEAD + Tolvek_Progress.achievements[(int)achievement].id + suffix;
+        SavedPreferences.AchievementHead + Tolvek_Progress.achievements[(int)achievement].id + suffix;
 
     [Fact]
     public void Init_builds_the_32_records_with_distinct_identifiers()

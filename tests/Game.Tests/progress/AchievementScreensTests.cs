@@ -20,7 +20,7 @@ public sealed class AchievementScreensTests
         slot.icons = [Part<Image>(slot, "picture"), Part<Image>(slot, "fill"), Part<Image>(slot, "rest"), Part<Image>(slot, "done")];
         slot.foldout = Part<Image>(slot, "arrow");
         slot.toDisable = [.. Enumerable.Range(0, 4).Select(i => RectTransform.Create("detail " + i, slot.Transform).SceneObject)];
-        foreach (var button in slot.toDisable.Skip(AchievementsSlot.FACEBOOK_BUTTON))
+        foreach (var button in slot.toDisable.Skip(AchievementsSlot.FacebookButton))
         {
             button!.AddComponent<ButtonOnlyLeft>();
             RectTransform.Create("posted", button.Transform);
@@ -60,19 +60,19 @@ public sealed class AchievementScreensTests
         var done = tab.slots[0]!;
         var lines = AchievementDesc.Lines(ACHIEVEMENT.TOMATO);
         Assert.Equal((lines[0], lines[3], lines[4]), (done.caption!.Content, done.description[0]!.Content, done.description[1]!.Content));
-        Assert.Equal(Color.White, done.icons[AchievementsSlot.PICTURE]!.Color);
+        Assert.Equal(Color.White, done.icons[AchievementsSlot.Picture]!.Color);
         Assert.Equal([false, false, true], done.icons.Skip(1).Select(i => i!.SceneObject.ActiveSelf));
-        Assert.False(done.toDisable[AchievementsSlot.FACEBOOK_BUTTON]!.GetComponent<Selectable>()!.Interactable);
-        Assert.True(done.toDisable[AchievementsSlot.FACEBOOK_BUTTON]!.Transform.GetChild(0).SceneObject.ActiveSelf);
-        Assert.True(done.toDisable[AchievementsSlot.TWITTER_BUTTON]!.GetComponent<Selectable>()!.Interactable);
-        Assert.False(done.toDisable[AchievementsSlot.TWITTER_BUTTON]!.Transform.GetChild(0).SceneObject.ActiveSelf);
+        Assert.False(done.toDisable[AchievementsSlot.FacebookButton]!.GetComponent<Selectable>()!.Interactable);
+        Assert.True(done.toDisable[AchievementsSlot.FacebookButton]!.Transform.GetChild(0).SceneObject.ActiveSelf);
+        Assert.True(done.toDisable[AchievementsSlot.TwitterButton]!.GetComponent<Selectable>()!.Interactable);
+        Assert.False(done.toDisable[AchievementsSlot.TwitterButton]!.Transform.GetChild(0).SceneObject.ActiveSelf);
 
         var started = tab.slots[1]!;
         var goal = AchievementDesc.Lines(ACHIEVEMENT.PEAS_AMMO);
         Assert.Equal((goal[1], goal[2]), (started.description[0]!.Content, started.description[1]!.Content));
-        Assert.Equal(AchievementsSlot.NotDoneTint, started.icons[AchievementsSlot.PICTURE]!.Color);
+        Assert.Equal(AchievementsSlot.NotDoneTint, started.icons[AchievementsSlot.Picture]!.Color);
         Assert.Equal((0.25f, 0.75f), (started.icons[1]!.FillAmount, started.icons[2]!.FillAmount), new ToleranceComparer());
-        Assert.False(started.icons[AchievementsSlot.DONE_MARK]!.SceneObject.ActiveSelf);
+        Assert.False(started.icons[AchievementsSlot.DoneMark]!.SceneObject.ActiveSelf);
     }
 
     [Fact]
