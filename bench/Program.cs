@@ -6,7 +6,7 @@
 // The time from the window opening to the first splash frame, and pictures of the splash every 50 ms:
 //   dotnet run -c Release -- splash [FOLDER]
 // Every shipped level played by the tests' scripted player, its best points against its three-star threshold:
-//   dotnet run -c Release -- levels
+//   dotnet run -c Release -- levels [1-05 2-17 intro ...]
 using BenchmarkDotNet.Running;
 
 if (args is ["frames", ..])
@@ -19,9 +19,9 @@ if (args is ["splash", ..])
     return Brambleguard.Bench.Rendering.SplashStart.Run(args.Length > 1 ? args[1] : null);
 }
 
-if (args is ["levels"])
+if (args is ["levels", ..])
 {
-    return Brambleguard.Bench.Levels.LevelProofs.Run();
+    return Brambleguard.Bench.Levels.LevelProofs.Run(args[1..]);
 }
 
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -11,10 +11,11 @@ namespace Brambleguard.Bench.Levels;
 /// was won and its best points against the three-star threshold; then the levels lost and the time it all took.</summary>
 public static class LevelProofs
 {
-    /// <summary>Seeds tried per level; the best points count.</summary>
+    /// <summary>Seeds tried per level, from the tests' own; the best points count.</summary>
     private const int Seeds = 3;
 
-    public static int Run()
+    /// <summary>Plays the levels named as the map names them ("1-16", "intro"), or all with no names.</summary>
+    public static int Run(IReadOnlyCollection<string> names)
     {
         var assets = AssetDirectory.BesideProgram();
         var sink = Log.Sink;
@@ -24,10 +25,15 @@ public static class LevelProofs
         Services.Assets = assets;
         foreach (var (location, level) in LevelProver.Shipped(assets))
         {
-            var best = Enumerable.Range(1, Seeds).Select(seed => Prove(location, level, seed))
-                .OrderByDescending(p => p.Won).ThenByDescending(p => p.Points).First();
-            Console.WriteLine(best);
-            if (!best.Won)
+            if (names.Count > 0 && !names.Contains(new LevelProof(location, level, false, 0, 0, 0f, 0, null).Name))
+            {
+                continue;
+            }
+
+            var plays = Enumerable.Range(LevelProver.Seed, Seeds).Select(seed => Prove(location, level, seed)).ToList();
+            var best = plays.OrderByDescending(p => p.Won).ThenByDescending(p => p.Points).First();
+            Console.WriteLine($"{best}  won {plays.Count(p => p.Won)}/{Seeds}{(plays[0].Won ? "" : ", lost with the tests' seed")}");
+            if (!plays[0].Won)
             {
                 lost.Add(best.Name);
             }
@@ -38,7 +44,7 @@ public static class LevelProofs
         }
 
         Log.Sink = sink;
-        Console.WriteLine($"lost: {(lost.Count == 0 ? "none" : string.Join(' ', lost))}");
+        Console.WriteLine($"lost with the tests' seed: {(lost.Count == 0 ? "none" : string.Join(' ', lost))}");
         Console.WriteLine($"won below three stars: {(belowThreeStars.Count == 0 ? "none" : string.Join(' ', belowThreeStars))}");
         Console.WriteLine($"{Seeds} plays of every level in {watch.Elapsed.TotalSeconds:0.0} s");
         return lost.Count == 0 ? 0 : 1;

@@ -10,7 +10,10 @@ namespace Brambleguard.Testing;
 /// A scripted player for any level run headless. Three times a second it picks the most dangerous enemy on the
 /// field (the one nearest the sacks; flyers, which strike from above or drop paratroopers, count as nearer), selects
 /// with its key the ready plant whose height is nearest the target, presses the mouse on the target and lets go at
-/// the next frame. A hint that pops up is closed at once, as a player taps it away.
+/// the next frame. A hint that pops up is closed at once, as a player taps it away, and so are the pause menu and
+/// the temporary upgrade offer (declined). Power-ups: a tutorial's highlighted one is used at once; a stored charge
+/// is used when it pays (first aid on a hurt sack, the air strike on a crowded field, the freeze when walkers close
+/// in).
 /// </summary>
 public sealed class DangerFirstPlayer(ScriptedInput input, int framesPerSecond)
 {
@@ -26,6 +29,15 @@ public sealed class DangerFirstPlayer(ScriptedInput input, int framesPerSecond)
     /// <summary>Hints closed so far.</summary>
     public int hintsClosed;
 
+    /// <summary>Power-ups used so far.</summary>
+    public int powerupsUsed;
+
+    /// <summary>Enemies on the field from which the air strike is worth a charge.</summary>
+    private const int CrowdForAirStrike = 6;
+
+    /// <summary>Walkers left of this column make the freeze worth a charge.</summary>
+    private const float FreezeColumn = 5f;
+
     private int _busyUntil;
 
     /// <summary>Call once a frame, before the frame runs.</summary>
@@ -37,12 +49,22 @@ public sealed class DangerFirstPlayer(ScriptedInput input, int framesPerSecond)
             return;
         }
 
-        if (BaseMenu.activePopupMenu is HintMenu)
+        // A hint is closed as a player taps it away; a pause (an Escape that came as a hint closed by itself) is
+        // left the same way.
+        if (BaseMenu.activePopupMenu is HintMenu or PauseMenu or TempUpgradeMenu)
         {
             input.At(frame + 1, change => change.PressKey(Key.Escape));
             input.At(frame + 2, change => change.ReleaseKey(Key.Escape));
             _busyUntil = frame + 4;
             hintsClosed++;
+            return;
+        }
+
+        if (BaseMenu.activeMenu is GameMenu menu && PowerupToUse(menu) is { } powerup)
+        {
+            menu.UsePowerup(powerup);
+            powerupsUsed++;
+            _busyUntil = frame + framesPerSecond;
             return;
         }
 
@@ -69,6 +91,41 @@ public sealed class DangerFirstPlayer(ScriptedInput input, int framesPerSecond)
         input.At(frame + 3, change => change.ReleaseButton());
         _busyUntil = frame + 4;
         presses++;
+    }
+
+    /// <summary>The power-up to use now: the one a tutorial highlights, else one with a stored charge that pays.</summary>
+    private static int? PowerupToUse(GameMenu menu)
+    {
+        var buttons = menu.powerupButton;
+        foreach (var button in buttons)
+        {
+            if (button is { hint.ActiveSelf: true })
+            {
+                return button.id;
+            }
+        }
+
+        if (GameLogic.isPause)
+        {
+            return null;
+        }
+
+        bool Charged(int id) => buttons.ElementAtOrDefault(id) is { canUse: true } && Upgrade.GetSpec(id) > 0;
+        var living = BaseEnemy.all.Where(e => e.health > 0f).ToList();
+        if (Charged(PowerupButton.FIRS_AID) && Fertilizer.all.Any(sack => sack.GetHealth() < CONST.FERTILIZER_HEALTH))
+        {
+            return PowerupButton.FIRS_AID;
+        }
+
+        if (Charged(PowerupButton.ANNIHILATION) && living.Count >= CrowdForAirStrike)
+        {
+            return PowerupButton.ANNIHILATION;
+        }
+
+        var near = PathClass.XToCellCenterX(FreezeColumn);
+        return Charged(PowerupButton.UNTOUCHABLE) && living.Count(e => e is JumpEnemy && e.Transform.Position.X < near) >= 3
+            ? PowerupButton.UNTOUCHABLE
+            : null;
     }
 
     /// <summary>Where to aim: a little above the feet of the living enemy that threatens the sacks most, among those

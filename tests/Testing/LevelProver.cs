@@ -29,6 +29,9 @@ public static class LevelProver
 {
     public const float FrameTime = 1f / 30f;
 
+    /// <summary>The seed of the proof the tests run; other seeds give other plays of the same level.</summary>
+    public const int Seed = 5;
+
     /// <summary>The longest a level may last in play: ten minutes.</summary>
     public const float MaxPlaySeconds = 600f;
 
@@ -73,7 +76,8 @@ public static class LevelProver
             frames++;
             return GameLogic.isEnd || Fertilizer.GetCount() == 0;
         }, (int)(MaxPlaySeconds * framesPerSecond));
-        return Result(location, level, frames / (float)framesPerSecond, ended ? null : "still running after the time limit");
+        return Result(location, level, frames / (float)framesPerSecond, ended ? null : $"still running after the time limit; popup {BaseMenu.activePopupMenu?.GetType().Name}, paused {GameLogic.isPause}; on the field: "
+            + string.Join(", ", BaseEnemy.all.Select(e => $"{e.GetType().Name} {e.health:0.#} {(e.GetType().GetField("_phase", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.FlattenHierarchy)?.GetValue(e))} parent {e.Transform.Parent?.SceneObject.Name} at ({e.Transform.Position.X:0.0}, {e.Transform.Position.Y:0.0})")));
     }
 
     private static LevelProof Result(int location, int level, float seconds, string? failure)

@@ -32,7 +32,7 @@ public sealed class ShippedLevelsTests(ITestOutputHelper output)
 
         using var grid = new GridScope();
         using var services = new ServiceScope(assets);
-        using var host = new HeadlessHost(new HeadlessHostOptions { FrameTime = LevelProver.FrameTime, Seed = 5 });
+        using var host = new HeadlessHost(new HeadlessHostOptions { FrameTime = LevelProver.FrameTime, Seed = LevelProver.Seed });
         var proof = LevelProver.Play(host, location, level);
 
         output.WriteLine(proof.ToString());
