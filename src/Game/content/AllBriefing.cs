@@ -8,11 +8,11 @@ namespace Brambleguard.Game;
 /// </summary>
 public static class AllBriefing
 {
-    public const string CAPTIONS_PATH = "text/briefing_captions.tsv";
-    public const string TEXTS_PATH = "text/briefing_texts.tsv";
+    public const string CaptionsTablePath = "text/briefing_captions.tsv";
+    public const string TextsTablePath = "text/briefing_texts.tsv";
 
     /// <summary>The levels that have a page: the three locations of the map and the fourth location's first cell.</summary>
-    public const int WITH_PAGES = (3 * CONST.LEVEL_COUNT) + 1;
+    public const int WithPages = (3 * CONST.LEVEL_COUNT) + 1;
 
     private static readonly (LECTURER lecturer, LISTENER_1 listener_1, LISTENER_2 listener_2, DESK_OBJECT deskObject)[] _cells =
     [
@@ -125,12 +125,15 @@ public static class AllBriefing
     }
 
     /// <summary>The row ids of the two text tables, one per level with a page.</summary>
-    public static IReadOnlyList<string> RowIds { get; } = [.. Enumerable.Range(0, WITH_PAGES).Select(n => "LEVEL_" + n)];
+    public static IReadOnlyList<string> RowIds { get; } = [.. Enumerable.Range(0, WithPages).Select(n => "LEVEL_" + n)];
 
     /// <summary>Every caption and text of the pages, in every language.</summary>
-    public static IEnumerable<string> Texts()
+    public static IEnumerable<string> Texts() => TextsOf(list);
+
+    /// <summary>Every caption and text of the pages of <paramref name="table"/>, in every language.</summary>
+    internal static IEnumerable<string> TextsOf(Briefing[,] table)
     {
-        foreach (var briefing in list)
+        foreach (var briefing in table)
         {
             if (briefing.firstLecture is { } page)
             {
@@ -143,15 +146,16 @@ public static class AllBriefing
         }
     }
 
-    private static Briefing[,] Build()
+    /// <summary>Reads both text tables from the game data.</summary>
+    internal static Briefing[,] Build()
     {
-        var captions = TextTable.Read(CAPTIONS_PATH, RowIds, [], allowPlaceholders: false);
-        var texts = TextTable.Read(TEXTS_PATH, RowIds, [], allowPlaceholders: false);
+        var captions = TextTable.Read(CaptionsTablePath, RowIds, [], allowPlaceholders: false);
+        var texts = TextTable.Read(TextsTablePath, RowIds, [], allowPlaceholders: false);
         var table = new Briefing[TableLocations, CONST.LEVEL_COUNT];
         for (var n = 0; n < table.Length; n++)
         {
             var (location, level) = (n / CONST.LEVEL_COUNT, n % CONST.LEVEL_COUNT);
-            if (n >= WITH_PAGES)
+            if (n >= WithPages)
             {
                 table[location, level] = new Briefing(0, LECTURER.NO, LISTENER_1.NO, LISTENER_2.NO, null);
                 continue;

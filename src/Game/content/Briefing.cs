@@ -22,7 +22,7 @@ public sealed class Briefing
     ];
 
     /// <summary>Where the desk icons are, before their names.</summary>
-    public const string ICON_FOLDER = "novelty_on_map/icons/";
+    public const string IconFolder = "novelty_on_map/icons/";
 
     public readonly int environmentID;
     public readonly LECTURER lecturer = LECTURER.NO;
@@ -46,5 +46,5 @@ public sealed class Briefing
 
     /// <summary>The picture path of a desk icon; none for <see cref="DESK_OBJECT.NO"/> or a value beyond the icons.</summary>
     public static string? IconPath(DESK_OBJECT deskObject) =>
-        deskObject is >= 0 and < DESK_OBJECT.ALL ? ICON_FOLDER + TEXTURE_NAMES[(int)deskObject] : null;
+        deskObject is >= 0 and < DESK_OBJECT.ALL ? IconFolder + TEXTURE_NAMES[(int)deskObject] : null;
 }

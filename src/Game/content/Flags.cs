@@ -51,7 +51,7 @@ public sealed class Flags : Behaviour
             child.SceneObject.SetActive(false);
         }
 
-        for (var n = Math.Max(loc_lev + 1, 0); n <= LevelSelectMenu.LAST_PLAYABLE; n++)
+        for (var n = Math.Max(loc_lev + 1, 0); n <= LevelSelectMenu.LastPlayable; n++)
         {
             var flag = this[n];
             var location = n / CONST.LEVEL_COUNT;
@@ -65,7 +65,7 @@ public sealed class Flags : Behaviour
             iconMaterial.MainTexture = null;
             var icon = flag.Transform.SiblingIndex;
             iconMaterial.MainTexture = icon < Briefing.TEXTURE_NAMES.Count
-                ? ArtLibrary.Current.Picture(Briefing.ICON_FOLDER + Briefing.TEXTURE_NAMES[icon])
+                ? ArtLibrary.Current.Picture(Briefing.IconFolder + Briefing.TEXTURE_NAMES[icon])
                 : null;
             return;
         }

@@ -8,7 +8,11 @@ internal static class TextFileCheck
     public const string Folder = "text";
 
     /// <summary>The tables the game reads, each read below by its own reader.</summary>
-    private static readonly string[] _readByGame = [LocalizedTexts.TablePath, AchievementDesc.TablePath, ShopDesc.TablePath, ShopDesc.OffersTablePath];
+    private static readonly string[] _readByGame =
+    [
+        LocalizedTexts.TablePath, AchievementDesc.TablePath, ShopDesc.TablePath, ShopDesc.OffersTablePath,
+        AllBriefing.CaptionsTablePath, AllBriefing.TextsTablePath,
+    ];
 
     /// <summary>The problems, and the characters of the tables the game reads (null when one cannot be read).</summary>
     public static (List<ContentProblem> Problems, IReadOnlyList<int>? Codepoints) CheckAll(IAssetSource assets)
@@ -17,14 +21,15 @@ internal static class TextFileCheck
         var interfaceTexts = Read(LocalizedTexts.Load, problems);
         var achievements = Read(AchievementDesc.Load, problems);
         var shop = Read(ShopDesc.Load, problems);
+        var briefings = Read(AllBriefing.Build, problems);
         foreach (var path in assets.List(Folder, ".tsv").Except(_readByGame))
         {
             problems.AddRange(CellCounts(path, assets.ReadText(path)));
         }
 
-        var codepoints = interfaceTexts is null || achievements is null || shop is null
+        var codepoints = interfaceTexts is null || achievements is null || shop is null || briefings is null
             ? null
-            : TextCodepoints.Of(interfaceTexts, achievements, shop);
+            : TextCodepoints.Of(interfaceTexts, achievements, shop, AllBriefing.TextsOf(briefings));
         // The catalogue's reader reads the interface table too, so a fault of that table may come twice.
         return ([.. problems.Distinct()], codepoints);
     }

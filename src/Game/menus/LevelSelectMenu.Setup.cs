@@ -32,7 +32,7 @@ public sealed partial class LevelSelectMenu
         flags?.ShowFlag(n - 1);
 
         var location = n / CONST.LEVEL_COUNT;
-        if (n <= LAST_PLAYABLE && !Upgrade.WasLocationUnlocked(location)
+        if (n <= LastPlayable && !Upgrade.WasLocationUnlocked(location)
             && Tolvek_Progress.GetStarCount() >= CONST.LOCATION_START_PRICE[location])
         {
             needMove = true;
@@ -98,7 +98,7 @@ public sealed partial class LevelSelectMenu
                 continue;
             }
 
-            if (i <= LAST_PLAYABLE)
+            if (i <= LastPlayable)
             {
                 current = i;
             }
@@ -157,7 +157,7 @@ public sealed partial class LevelSelectMenu
             }
 
             var boss = MarkerBosses[k];
-            if (m >= 0 && IsBossAt(boss, m) && m <= LAST_PLAYABLE - 2 && HasPoints(m))
+            if (m >= 0 && IsBossAt(boss, m) && m <= LastPlayable - 2 && HasPoints(m))
             {
                 ShowMarkerAt(marker, m);
                 _bossMove = marker;
@@ -173,7 +173,7 @@ public sealed partial class LevelSelectMenu
             }
 
             ShowMarkerAt(marker, j);
-            if (j > LAST_PLAYABLE || HasPoints(j))
+            if (j > LastPlayable || HasPoints(j))
             {
                 marker.SceneObject.SetActive(false);
             }
@@ -219,7 +219,7 @@ public sealed partial class LevelSelectMenu
     /// <summary>Whether location <paramref name="location"/> may be opened for coins: a playable location, still
     /// locked, whose previous location's last level has points.</summary>
     private static bool CanBeBought(int location) =>
-        location is >= 1 and <= LAST_PLAYABLE / CONST.LEVEL_COUNT
+        location is >= 1 and <= LastPlayable / CONST.LEVEL_COUNT
         && !Upgrade.WasLocationUnlocked(location)
         && Tolvek_Progress.GetLevelPoints(location - 1, CONST.LEVEL_COUNT - 1) > 0;
 
@@ -242,7 +242,7 @@ public sealed partial class LevelSelectMenu
     /// is, or -1.</summary>
     private int NextBossLevel(BOSS_TYPE boss, int from)
     {
-        for (var j = from; j < Math.Min(buttons.Count, BUTTON_COUNT); j++)
+        for (var j = from; j < Math.Min(buttons.Count, ButtonCount); j++)
         {
             if (IsBossAt(boss, j))
             {

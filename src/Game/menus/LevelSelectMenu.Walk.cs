@@ -16,7 +16,7 @@ namespace Brambleguard.Game;
 public sealed partial class LevelSelectMenu
 {
     /// <summary>Seconds the walk lasts.</summary>
-    public const float WALK_TIME = 2.75f;
+    public const float WalkTime = 2.75f;
 
     /// <summary>Canvas units in one map unit: the canvas is 1280 high, the map 10.24.</summary>
     private const float MapUnit = 1280f / 10.24f;
@@ -60,7 +60,7 @@ public sealed partial class LevelSelectMenu
             return;
         }
 
-        _time = Math.Clamp(_time - (deltaTime / WALK_TIME), 0f, 1f);
+        _time = Math.Clamp(_time - (deltaTime / WalkTime), 0f, 1f);
         var elapsed = 1f - _time;
         var current = (GameLogic.locationNumber * CONST.LEVEL_COUNT) + GameLogic.levelNumber;
         var won = current - 1;

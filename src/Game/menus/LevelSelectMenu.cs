@@ -13,10 +13,10 @@ namespace Brambleguard.Game;
 public sealed partial class LevelSelectMenu : CurrencyMenu
 {
     /// <summary>How many buttons the map holds: four locations of 30 levels.</summary>
-    public const int BUTTON_COUNT = 120;
+    public const int ButtonCount = 120;
 
     /// <summary>The last combined level number that can become current: the end of the third location.</summary>
-    public const int LAST_PLAYABLE = 89;
+    public const int LastPlayable = 89;
 
     /// <summary>After a level's first win the map moves on to the next level when it opens.</summary>
     public static bool needMove;

@@ -15,13 +15,13 @@ namespace Brambleguard.Game;
 public sealed class LocationMapNew : Behaviour
 {
     /// <summary>A tile is near, and active, within this distance of the view's centre.</summary>
-    public const float TILE_NEAR = 15f;
+    public const float TileNear = 15f;
 
     /// <summary>A decoration is active within this distance of the view's centre.</summary>
-    public const float DECOR_NEAR = 11f;
+    public const float DecorNear = 11f;
 
     /// <summary>Where the tile pictures are, before their two-digit index.</summary>
-    public const string TILE_PREFIX = "maps/map_";
+    public const string TilePrefix = "maps/map_";
 
     /// <summary>One material per tile, in tile order (scene).</summary>
     public List<Material> mapMaterials = [];
@@ -35,7 +35,7 @@ public sealed class LocationMapNew : Behaviour
     private Transform? _transform;
 
     /// <summary>The picture name of tile <paramref name="index"/>.</summary>
-    public static string TileName(int index) => TILE_PREFIX + index.ToString("00", CultureInfo.InvariantCulture);
+    public static string TileName(int index) => TilePrefix + index.ToString("00", CultureInfo.InvariantCulture);
 
     /// <summary>Places the background at <paramref name="position"/> and pages its tiles and decorations in and out.</summary>
     public void Scroll(float position)
@@ -51,7 +51,7 @@ public sealed class LocationMapNew : Behaviour
                 continue;
             }
 
-            var near = MathF.Abs(MapX(tile)) < TILE_NEAR;
+            var near = MathF.Abs(MapX(tile)) < TileNear;
             if (near && mapMaterials[i].MainTexture is null)
             {
                 mapMaterials[i].MainTexture = ArtLibrary.Current.Picture(TileName(i));
@@ -64,7 +64,7 @@ public sealed class LocationMapNew : Behaviour
         {
             if (Alive(decor))
             {
-                decor.SceneObject.SetActive(MathF.Abs(MapX(decor)) < DECOR_NEAR);
+                decor.SceneObject.SetActive(MathF.Abs(MapX(decor)) < DecorNear);
             }
         }
     }

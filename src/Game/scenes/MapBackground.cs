@@ -57,7 +57,7 @@ internal static class MapBackground
     private static void Footprints(LocationMapNew map)
     {
         var sprite = ArtLibrary.Current.Sprite("map/step");
-        for (var n = 0; n < LevelSelectMenu.LAST_PLAYABLE; n++)
+        for (var n = 0; n < LevelSelectMenu.LastPlayable; n++)
         {
             for (var s = 1; s < StepsPerLeg; s++)
             {

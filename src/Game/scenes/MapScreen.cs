@@ -38,7 +38,7 @@ internal static class MapScreen
         var menu = PopupParts.Menu<LevelSelectMenu>("level map", root, popup: false);
         menu.locationMapNew = MapBackground.Build();
         var strip = Scroll(menu);
-        for (var n = 0; n < LevelSelectMenu.BUTTON_COUNT; n++)
+        for (var n = 0; n < LevelSelectMenu.ButtonCount; n++)
         {
             menu.buttons.Add(LevelButton(strip, menu, n));
         }

@@ -1,7 +1,8 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Brambleguard.Engine.Objects;
-using Brambleguard.Engine.Rendering;
 using Brambleguard.Engine.Rendering.Art;
+using Brambleguard.Engine.Rendering;
 
 namespace Brambleguard.Game;
 
@@ -22,7 +23,7 @@ public static class PlantRanks
     private const float GlowScale = 2.4f;
 
     /// <summary>The halo of gadget levels 1, 2 and 3.</summary>
-    public static readonly Template?[] Glows =
+    public static readonly ImmutableArray<Template?> Glows =
     [
         Glow("glow 1", new Color(0.55f, 1f, 0.4f, 0.85f)),
         Glow("glow 2", new Color(0.45f, 0.75f, 1f, 0.9f)),
@@ -33,7 +34,7 @@ public static class PlantRanks
     /// and the star on it. A plant without one (the eggplant) wears no rank.</summary>
     public static void Dress(BasePlant plant)
     {
-        plant.gadgets = Glows;
+        plant.gadgets = [.. Glows];
         if (plant.upgradeEntity == UPGRADE_ENTITY.ALL)
         {
             return;

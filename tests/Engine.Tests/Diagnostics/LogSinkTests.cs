@@ -32,7 +32,7 @@ public sealed class LogSinkTests : IDisposable
             Log.Sink = previous;
         }
 
-        Assert.True((output, errors) == (stdout.ToString().Trim(), stderr.ToString().Trim()), $"{name}: \"{stdout}\" \"{stderr}\"");
+        Assert.Equal((output, errors), (stdout.ToString().Trim(), stderr.ToString().Trim()));
     }
 
     [Fact]

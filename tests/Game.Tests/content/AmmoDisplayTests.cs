@@ -52,7 +52,7 @@ public sealed class AmmoDisplayTests : IDisposable
             _ammo.SetInfo(count, total);
         }
 
-        Assert.True(shown == Shown(), $"{magazine}: {Shown()}");
+        Assert.Equal(shown, Shown());
         Assert.False(_ammo.reload!.SceneObject.ActiveSelf);
     }
 

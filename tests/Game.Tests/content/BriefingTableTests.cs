@@ -21,7 +21,7 @@ public sealed class BriefingTableTests
         Assert.Same(AllBriefing.list[number / 30, number % 30], briefing);
         var page = briefing.firstLecture!;
         Assert.Equal((lecturer, desk, caption), (briefing.lecturer, page.deskObject, page.CaptionIn(LANGUAGE.ENGLISH)));
-        Assert.Equal(Briefing.ICON_FOLDER + icon, Briefing.IconPath(page.deskObject));
+        Assert.Equal(Briefing.IconFolder + icon, Briefing.IconPath(page.deskObject));
     }
 
     [Fact]
@@ -68,6 +68,6 @@ public sealed class BriefingTableTests
     {
         Assert.Equal(52, Briefing.TEXTURE_NAMES.Count);
         Assert.Equal(("bonus_aerobomb", "boss_drakula", "boss_morvatch"), (Briefing.TEXTURE_NAMES[0], Briefing.TEXTURE_NAMES[48], Briefing.TEXTURE_NAMES[51]));
-        Assert.All(Briefing.TEXTURE_NAMES, name => Assert.True(Services.Assets.Exists("art/" + Briefing.ICON_FOLDER + name + ".svg"), name));
+        Assert.All(Briefing.TEXTURE_NAMES, name => Assert.True(Services.Assets.Exists("art/" + Briefing.IconFolder + name + ".svg"), name));
     }
 }

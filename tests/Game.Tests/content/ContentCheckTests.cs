@@ -63,6 +63,10 @@ public sealed class ContentCheckTests
             AchievementDesc.TablePath,
             "id\ticon\nNO\t0\n",
             AchievementDesc.TablePath, 1, "header", "the header must name"),
+        ["a briefing table whose second row is not the next level's"] = (
+            AllBriefing.CaptionsTablePath,
+            "id\tENGLISH\tGERMAN\tFRENCH\tSPANISH\tITALIAN\tRUSSIAN\tCHINESE\tKOREAN\tJAPANESE\tCHINESE_2\nLEVEL_0\ta\tb\tc\td\te\tf\tg\th\ti\tj\nLEVEL_7\ta\n",
+            AllBriefing.CaptionsTablePath, 3, "id", "expected row LEVEL_1"),
         ["a table no reader takes, with a row short of a cell"] = (
             "text/glossary.tsv",
             "term\tcolumn\tuse\tavoid\nlife\tJAPANESE\tライフ\n",

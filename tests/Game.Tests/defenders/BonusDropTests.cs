@@ -52,7 +52,7 @@ public sealed class BonusDropTests
         Services.Random = new ScriptedRandom(r);
 
         Assert.Equal(expected, Bonuses.GetBonusType());
-        Assert.True(silverCounted == Bonuses.silverCount, draw);
+        Assert.Equal(silverCounted, Bonuses.silverCount);
     }
 
     [Theory]
@@ -71,7 +71,7 @@ public sealed class BonusDropTests
         Assert.Equal(0, Bonuses.count);
         battle.Play(seconds - 4.75f);
 
-        Assert.True(released == Bonuses.count, timing);
+        Assert.Equal(released, Bonuses.count);
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public sealed class FriendlyBomberTests
 
         var taker = Tap(bomber, across, up);
 
-        Assert.True(taken == taker is GoodPilotClick, where);
+        Assert.Equal(taken, taker is GoodPilotClick);
         Assert.Equal(taken ? 1 : 0, Bombs().Count);
         Assert.Equal(taken ? before - 75 : before, GameLogic.levelPoints);
         Assert.Equal(taken ? GOOD_PILOT_PHASE.ATTACK : GOOD_PILOT_PHASE.MOVE, bomber._phase);
@@ -68,7 +68,7 @@ public sealed class FriendlyBomberTests
         var bombs = Bombs().Count;
 
         Assert.Null(Tap(bomber, 0f, 0f));
-        Assert.True(bombs == Bombs().Count, tap);
+        Assert.Equal(bombs, Bombs().Count);
     }
 
     [Fact]

@@ -149,13 +149,13 @@ public sealed class GadgetTests
         var plant = stage.Place<Tomato>(PlantTemplates.Tomato, Vector3.Zero);
         stage.Host.Step();
 
-        Assert.True(badge == (plant.upgrade[0]!.LocalScale != Vector3.Zero), $"{rank}: the badge");
-        Assert.True(star == (plant.upgrade[1]!.LocalScale != Vector3.Zero), $"{rank}: the star");
+        Assert.Equal(badge, (plant.upgrade[0]!.LocalScale != Vector3.Zero));
+        Assert.Equal(star, (plant.upgrade[1]!.LocalScale != Vector3.Zero));
 
         Upgrade.SetValue(UPGRADE_ENTITY.TOMATO, 2);
         plant.AfterUpgrade();
         stage.Host.Step();
-        Assert.True(star == (plant.upgrade[1]!.LocalScale != Vector3.Zero), $"{rank}: the star came back");
+        Assert.Equal(star, (plant.upgrade[1]!.LocalScale != Vector3.Zero));
     }
 
     [Fact]

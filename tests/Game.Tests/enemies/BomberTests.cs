@@ -93,7 +93,7 @@ public sealed class BomberTests
         bomber.StartRetire();
         battle.Play(5f);
 
-        Assert.True(paid == KindBattle.Points - points, name);
+        Assert.Equal(paid, KindBattle.Points - points);
         Assert.Empty(JumpEnemy.all);
         Assert.False(bomber.CanCollide() || bomber.Slowdown(5f));
     }
@@ -144,7 +144,7 @@ public sealed class BomberTests
         bomber.ApplyDamage(100f);
         Assert.True(battle.Host.StepUntil(() => bomber.IsDestroyed, 600), name + ": the wreck never went");
 
-        Assert.True(crashes == (below.health < CONST.HEAVY_INFANTRY_HEALTH), $"{name}: {below.health}");
+        Assert.Equal(crashes, (below.health < CONST.HEAVY_INFANTRY_HEALTH));
         Assert.True(crashes == Boom.all.Count > 0, name);
     }
 }

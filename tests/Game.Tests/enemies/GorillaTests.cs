@@ -33,7 +33,7 @@ public sealed class GorillaTests
 
         var gorilla = Swinging(big, speedScale);
 
-        Assert.True((loops, loops) == (gorilla._moveLoopCount, gorilla._moveLoopTotalCount), name);
+        Assert.Equal((loops, loops), (gorilla._moveLoopCount, gorilla._moveLoopTotalCount));
         Assert.Equal(big, gorilla.isBig);
         Assert.Equal(big ? CONST.GORILLA_BIG_HEALTH : CONST.GORILLA_HEALTH, gorilla.health);
     }
@@ -73,7 +73,7 @@ public sealed class GorillaTests
             return gorilla.IsDestroyed;
         }, 400), name + ": it never left");
 
-        Assert.True((upper, lower) == (Fertilizer.all[0].GetHealth(), Fertilizer.all[1].GetHealth()), name);
+        Assert.Equal((upper, lower), (Fertilizer.all[0].GetHealth(), Fertilizer.all[1].GetHealth()));
         Assert.Equal(drums, drummed);
         Assert.True(vine.IsDestroyed, name + ": the vine never flew off");
     }
@@ -101,7 +101,7 @@ public sealed class GorillaTests
 
         gorilla.ApplyDamage(100f);
 
-        Assert.True(phase == gorilla._phase, name);
+        Assert.Equal(phase, gorilla._phase);
         Assert.Null(gorilla.liana);
         Assert.True(vine.IsDestroyed || (vine.Enabled && vine.Transform.Parent != gorilla.Transform), name + ": the vine stays on the gorilla");
         Assert.Equal(cut, Counter(ACHIEVEMENT.CUT_LIANE));
@@ -120,7 +120,7 @@ public sealed class GorillaTests
         var gorilla = Swinging(big: true);
         gorilla._phase = phase;
 
-        Assert.True(hittable == gorilla.CanCollide(), name);
+        Assert.Equal(hittable, gorilla.CanCollide());
     }
 
     [Fact]
@@ -160,6 +160,6 @@ public sealed class GorillaTests
             gorilla.ApplyDamage(20000f);
         }
 
-        Assert.True(CONST.GORILLA_DEATH_POINTS == KindBattle.Points - points, name);
+        Assert.Equal(CONST.GORILLA_DEATH_POINTS, KindBattle.Points - points);
     }
 }

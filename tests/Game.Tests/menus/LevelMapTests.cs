@@ -7,7 +7,7 @@ namespace Brambleguard.Game.Tests.Menus;
 public sealed class LevelMapTests
 {
     /// <summary>Seconds past the walk's end, long enough for any walk to be over.</summary>
-    private const float AfterWalk = LevelSelectMenu.WALK_TIME + 0.2f;
+    private const float AfterWalk = LevelSelectMenu.WalkTime + 0.2f;
 
     [Fact]
     public void A_fresh_map_opens_button_0_alone_with_the_avatar_on_it_and_no_walk()
@@ -173,7 +173,7 @@ public sealed class LevelMapTests
         var captain = stage.Map.bossAvatars[0];
         Assert.True(stage.StandsOn(captain, 9));
 
-        stage.Host.StepSeconds(LevelSelectMenu.WALK_TIME - 0.1f);
+        stage.Host.StepSeconds(LevelSelectMenu.WalkTime - 0.1f);
         Assert.True(MapStage.PlaceOf(captain).X > stage.ButtonPlace(12).X);
 
         stage.Host.StepSeconds(0.2f);
@@ -197,7 +197,7 @@ public sealed class LevelMapTests
 
         Assert.Equal(offered, stage.Map.locationLocks[location].unlockButton!.ActiveSelf);
         stage.Map.OpenLocation(location);
-        Assert.True(offered == stage.Map.openLocationWindow!.SceneObject.ActiveSelf, progress);
+        Assert.Equal(offered, stage.Map.openLocationWindow!.SceneObject.ActiveSelf);
     }
 
     [Fact]
@@ -277,7 +277,7 @@ public sealed class LevelMapTests
         using var stage = new MapStage(prepare);
         stage.Host.StepSeconds(0.5f);
 
-        Assert.True(current == GameLogic.levelLocationNumber, progress);
+        Assert.Equal(current, GameLogic.levelLocationNumber);
         Assert.Equal(-1, stage.Shows(118));
     }
 

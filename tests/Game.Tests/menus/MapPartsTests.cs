@@ -50,7 +50,7 @@ public sealed class MapPartsTests
         Assert.True(background.mapTransforms[10].SceneObject.ActiveSelf);
         background.Scroll(0f);
         Assert.Same(first, background.mapMaterials[0].MainTexture);
-        Assert.All(background.decorTransforms, decor => Assert.Equal(MathF.Abs(decor.LocalPosition.X) < LocationMapNew.DECOR_NEAR, decor.SceneObject.ActiveSelf));
+        Assert.All(background.decorTransforms, decor => Assert.Equal(MathF.Abs(decor.LocalPosition.X) < LocationMapNew.DecorNear, decor.SceneObject.ActiveSelf));
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public sealed class MapPartsTests
 
         Assert.True((shown == 3) == flags.location1[3]!.ActiveSelf && (shown == 7) == flags.location1[7]!.ActiveSelf, what);
         var icon = shown switch { 3 => Briefing.TEXTURE_NAMES[0], 7 => Briefing.TEXTURE_NAMES[1], _ => null };
-        Assert.Same(icon is null ? null : ArtLibrary.Current.Picture(Briefing.ICON_FOLDER + icon), flags.iconMaterial.MainTexture);
+        Assert.Same(icon is null ? null : ArtLibrary.Current.Picture(Briefing.IconFolder + icon), flags.iconMaterial.MainTexture);
     }
 
     [Fact]

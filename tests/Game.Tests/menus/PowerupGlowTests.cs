@@ -40,7 +40,7 @@ public sealed class PowerupGlowTests
         var button = stage.Screen.powerupButton[id]!;
         button.canUse = true;
         var shown = stage.Battle.Host.StepUntil(() => button.flash!.ActiveSelf, 60);
-        Assert.True(glows == shown, state);
+        Assert.Equal(glows, shown);
         if (!glows)
         {
             return;

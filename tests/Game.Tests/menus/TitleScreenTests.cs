@@ -40,7 +40,7 @@ public sealed class TitleScreenTests : IDisposable
 
         if (intro)
         {
-            Assert.True(GameLogic.levelLocationNumber == -31, when);
+            Assert.Equal(-31, GameLogic.levelLocationNumber);
             Assert.Contains(GameScenes.BackgroundOf(-1), SceneManager.LoadedScenes);
         }
         else

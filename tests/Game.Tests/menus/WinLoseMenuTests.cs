@@ -226,7 +226,7 @@ public sealed class WinLoseMenuTests
         Assert.Same(shop, BaseMenu.activeMenu);
         Assert.True(shop.tabObjects[tab].list[0]!.ActiveSelf, offer);
         var folded = tab == ShopMenu.PlantsTab ? shop.shopPlantsTab!.selectedSlot : shop.shopPowerupsTab!.selectedSlot;
-        Assert.True(slot == folded, $"{offer}: slot {folded}");
+        Assert.Equal(slot, folded);
         Assert.Equal(scroll, shop.scrollRects[tab]!.VerticalNormalizedPosition, 3);
     }
 
