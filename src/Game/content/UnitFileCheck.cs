@@ -80,9 +80,14 @@ internal static class UnitFileCheck
                 .Select(phase => BasePlant._animName[phase]);
         }
 
-        return classes.TryGetValue(kind, out var unitClass) && unitClass.IsAssignableTo(typeof(JumpEnemy))
-            ? JumpEnemy.MachineClips.Select(clip => JumpEnemy._animName[(int)clip])
-            : [];
+        if (!classes.TryGetValue(kind, out var unitClass) || !unitClass.IsAssignableTo(typeof(JumpEnemy)))
+        {
+            return [];
+        }
+
+        // The boss walker names its clips its own way, and a slot named "NO" is one it never plays.
+        var names = unitClass.IsAssignableTo(typeof(Grumbar)) ? Grumbar._grumbarAnimName : JumpEnemy._animName;
+        return JumpEnemy.MachineClips.Select(clip => names[(int)clip]).Where(name => name != "NO");
     }
 
     /// <summary>The unit class of each kind the game makes: its unit templates are static fields of the scene

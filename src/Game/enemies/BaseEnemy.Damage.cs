@@ -4,7 +4,7 @@ namespace Brambleguard.Game;
 public partial class BaseEnemy
 {
     /// <summary>The smallest hit that still lands after the level has ended.</summary>
-    private const float FinishingDamage = 10000f;
+    protected const float FinishingDamage = 10000f;
 
     public void ApplyDamage(float value) => ApplyDamage(value, false);
 

@@ -37,7 +37,11 @@ public partial class BaseEnemy
         }
     }
 
-    protected static void ShowDamagedSkin(MeshRenderer? renderer)
+    protected static void ShowDamagedSkin(MeshRenderer? renderer) => ShiftSkin(renderer, new Vector2(DamagedSkinShift, 0f));
+
+    /// <summary>Gives <paramref name="renderer"/> a copy of its mesh with every texture coordinate moved by
+    /// <paramref name="shift"/>, to show another picture of the unit's sheet.</summary>
+    protected static void ShiftSkin(MeshRenderer? renderer, Vector2 shift)
     {
         if (renderer?.Mesh is not { } mesh)
         {
@@ -48,7 +52,7 @@ public partial class BaseEnemy
         var uvs = copy.Uvs;
         for (var i = 0; i < uvs.Length; i++)
         {
-            uvs[i] += new Vector2(DamagedSkinShift, 0f);
+            uvs[i] += shift;
         }
 
         renderer.Mesh = copy;

@@ -45,6 +45,10 @@ public partial class JumpEnemy
         SetPhase(JUMP_ENEMY_PHASE.DEATH_START, JUMP_ENEMY_ANIM.DEATH_START);
     }
 
+    /// <summary>Only the enemy base's death step (sound, effects, the report), without the walker's fall: for a
+    /// kind that leaves the field instead of dying.</summary>
+    protected void EnemyDeathStep(bool burn) => base.StartDeath(burn);
+
     /// <summary>The walker stops in its walk pose; its phase stays, and the burn takes over the phase update.
     /// Its body is drawn with the burn shader: the burn pattern's top third first, swept down to its bottom.</summary>
     private void StartBurning()

@@ -74,7 +74,7 @@ public partial class JumpEnemy : BaseEnemy
         animLength = new float[(int)JUMP_ENEMY_ANIM.ALL];
         for (var i = 0; i < animLength.Length; i++)
         {
-            animLength[i] = ClipLength(_animName[i]);
+            animLength[i] = ClipLength(animName[i]);
         }
 
         FitJump(JUMP_ENEMY_ANIM.JUMP);

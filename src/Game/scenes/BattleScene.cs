@@ -76,6 +76,7 @@ internal static class BattleScene
         GorillaTemplates.Register(bank);
         BonusTemplates.Register(bank);
         FriendlyBomberTemplates.Register(bank);
+        BossTemplates.Register(bank);
         bank._boom = [EffectTemplates.Explosion];
         bank._slow = EffectTemplates.Slowdown;
         bank._comicsTextTemplate = FloatingTemplates.ComicsText;

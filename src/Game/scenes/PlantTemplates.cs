@@ -98,12 +98,15 @@ public static class PlantTemplates
         root.AddComponent<PointText>().text = text;
     });
 
-    public static readonly Template ReloadBubbleText = new("BubleText", root =>
+    public static readonly Template ReloadBubbleText = Bubble(Atlas + "/bubble_reload");
+
+    /// <summary>A speech bubble showing picture <paramref name="sprite"/>.</summary>
+    public static Template Bubble(string sprite) => new("BubleText", root =>
     {
         root.AddComponent<BubleText>();
         var picture = new SceneObject("picture", root.Transform);
         picture.Transform.LocalScale = Vector3.One * BubblePictureScale;
-        picture.AddComponent<SpriteRenderer>().Sprite = ArtLibrary.Current.Sprite(Atlas + "/bubble_reload");
+        picture.AddComponent<SpriteRenderer>().Sprite = ArtLibrary.Current.Sprite(sprite);
     });
 
     /// <summary>Puts the plants, the points text, the reloading bubble and the aim material into the registry.</summary>

@@ -32,6 +32,19 @@ public class UnitRigTests
         ["vostrel"] = ["mov", "at", "death", "death_loop"],
         ["good_pilot"] = ["mov", "at"],
         ["good_vostrel"] = ["mov", "at"],
+        ["grumbar"] = ["idle", "mov", "jump_start", "jump", "jump_end", "spc", "at", "death"],
+        ["captain"] = ["idle", "idle2", "idle3", "idle4", "death", "retire"],
+    };
+
+    /// <summary>Where a unit's other pictures lie beside each picture: a walker's damaged twin a quarter of the
+    /// atlas to the right; a boss's three wear stages half the atlas right, up, and up and right; the cage's
+    /// intact and cracked pictures half the atlas up, and up and right, of its broken one.</summary>
+    private static readonly (string Suffix, Vector2 Shift)[] DamagedTwin = [("_hurt", new(0.25f, 0f))];
+
+    private static readonly Dictionary<string, (string Suffix, Vector2 Shift)[]> OtherPictures = new()
+    {
+        ["captain"] = [("_1", new(0.5f, 0f)), ("_2", new(0f, 0.5f)), ("_3", new(0.5f, 0.5f))],
+        ["boss_cage"] = [("_intact", new(0f, 0.5f)), ("_cracked", new(0.5f, 0.5f))],
     };
 
     /// <summary>Kinds that never take a damaged look, so their parts have no damaged twins: the friendly bombers,
@@ -43,7 +56,7 @@ public class UnitRigTests
 
     [Theory]
     [MemberData(nameof(ShippedUnits))]
-    public void Every_shipped_unit_file_reads_and_shows_pictures_with_damaged_twins_but_the_plants(string kind)
+    public void Every_shipped_unit_file_reads_and_shows_pictures_with_their_damaged_pictures_but_the_plants(string kind)
     {
         var path = UnitRig.PathOf(kind);
         var rig = UnitRig.Parse(path, Services.Assets.ReadText(path));
@@ -61,10 +74,14 @@ public class UnitRigTests
                 continue;
             }
 
-            var hurt = art.Sprite($"{rig.Atlas}/{part.Sprite}_hurt");
-            Assert.True(hurt is not null, $"{path}: {part.Sprite} has no damaged twin");
-            Assert.Equal(sprite.Uv.X + 0.25f, hurt.Uv.X, 5);
-            Assert.Equal(sprite.Uv with { X = 0f }, hurt.Uv with { X = 0f });
+            foreach (var (suffix, shift) in OtherPictures.GetValueOrDefault(kind, DamagedTwin))
+            {
+                var other = art.Sprite($"{rig.Atlas}/{part.Sprite}{suffix}");
+                Assert.True(other is not null, $"{path}: {part.Sprite} has no picture {suffix}");
+                Assert.Equal(sprite.Uv.X + shift.X, other.Uv.X, 5);
+                Assert.Equal(sprite.Uv.Y + shift.Y, other.Uv.Y, 5);
+                Assert.Equal((sprite.Uv.Width, sprite.Uv.Height), (other.Uv.Width, other.Uv.Height));
+            }
         }
 
         foreach (var clip in RequiredClips.GetValueOrDefault(kind, []))
