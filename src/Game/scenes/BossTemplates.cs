@@ -34,13 +34,13 @@ internal static class BossTemplates
 
     public static readonly Template Captain = UnitTemplates.Unit<Captain>("captain", captain =>
     {
-        captain.deathSound = SoundBank.Get("captain_death");
+        captain.deathSound = SoundBank.Get("boss_captain_death");
         captain.sounds = [SoundBank.Get("boss_captain_air"), SoundBank.Get("boss_captain_idle"), SoundBank.Get("boss_captain_hit")];
     });
 
     public static readonly Template Grumbar = UnitTemplates.Unit<Grumbar>("grumbar", grumbar =>
     {
-        EffectSounds.Voice("grumbar_death", "grumbar_attack")(grumbar);
+        EffectSounds.Voice("boss_grumbar_death", "boss_grumbar_attack")(grumbar);
         grumbar.sounds = [SoundBank.Get("boss_grumbar_land"), SoundBank.Get("boss_grumbar_special")];
     });
 
@@ -67,8 +67,8 @@ internal static class BossTemplates
     });
 
     public static readonly Template CageSparks =
-        SackTemplates.Burst("cage_sparks", "effects/spark", "cage_clink", new Color(1f, 0.9f, 0.4f, 1f), 90f, -4f);
+        SackTemplates.Burst("cage_sparks", "effects/spark", "boss_cage_clink", new Color(1f, 0.9f, 0.4f, 1f), 90f, -4f);
 
     public static readonly Template CageOpening =
-        SackTemplates.Burst("cage_opening", "effects/spark", "cage_open", new Color(0.6f, 1f, 0.5f, 1f), 90f, -2f);
+        SackTemplates.Burst("cage_opening", "effects/spark", "boss_cage_open", new Color(0.6f, 1f, 0.5f, 1f), 90f, -2f);
 }
