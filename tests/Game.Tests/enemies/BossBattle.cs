@@ -24,14 +24,7 @@ internal static class BossBattle
             PlantTemplates.Register(bank);
             BossTemplates.Register(bank);
             battle.RunUntilPlaying();
-            foreach (var row in new[] { 4, 6 })
-            {
-                Shelf.Add(new Shelf(4, row, 2));
-                Shelf.Add(new Shelf(7, row, 2));
-            }
-
-            Node.Analyze();
-            JumpEnemy._prevStartPosition = 255;
+            KindBattle.AddPlatforms();
             return battle;
         }
         catch

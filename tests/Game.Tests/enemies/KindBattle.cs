@@ -20,6 +20,14 @@ internal static class KindBattle
         bank._boom = [EffectTemplates.Explosion];
         GraveTemplates.Register(bank);
         WalkerTemplates.Register(bank);
+        AddPlatforms();
+        return battle;
+    }
+
+    /// <summary>The platforms of columns 4 to 5 and 7 to 8 on rows 4 and 6, the graph over them, and a fresh
+    /// entry choice.</summary>
+    public static void AddPlatforms()
+    {
         foreach (var row in new[] { 4, 6 })
         {
             Shelf.Add(new Shelf(4, row, 2));
@@ -28,7 +36,6 @@ internal static class KindBattle
 
         Node.Analyze();
         JumpEnemy._prevStartPosition = 255;
-        return battle;
     }
 
     /// <summary>A unit of <paramref name="template"/> under the spawner, not yet entered.</summary>
