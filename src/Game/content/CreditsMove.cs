@@ -7,14 +7,14 @@ namespace Brambleguard.Game;
 /// 11.8.</summary>
 public sealed class CreditsMove : Behaviour
 {
-    public const float SPEED = 0.4f;
-    public const float TOP = 11.8f;
+    public const float Speed = 0.4f;
+    public const float Top = 11.8f;
 
     protected override void OnEnable() => Transform.LocalPosition = Vector3.Zero;
 
     protected override void Update()
     {
-        var position = Transform.LocalPosition + new Vector3(0f, SPEED * GameTime.DeltaTime, 0f);
-        Transform.LocalPosition = position.Y > TOP ? Vector3.Zero : position;
+        var position = Transform.LocalPosition + new Vector3(0f, Speed * GameTime.DeltaTime, 0f);
+        Transform.LocalPosition = position.Y > Top ? Vector3.Zero : position;
     }
 }

@@ -6,14 +6,14 @@ namespace Brambleguard.Game;
 /// <summary>A panel that slides in from the left to its local origin in 0.3 s each time it is shown.</summary>
 public sealed class PauseSlide : Behaviour
 {
-    public const float SLIDE_TIME = 0.3f;
+    public const float SlideTime = 0.3f;
     private const float Distance = 4.6f;
 
     private float _time;
 
     protected override void OnEnable()
     {
-        _time = SLIDE_TIME;
+        _time = SlideTime;
         Step();
     }
 

@@ -153,7 +153,7 @@ internal static class MapScreen
 
             var anchor = MapLayout.Anchor(level);
             var flag = RectTransform.Create("flag " + level, holder.Transform, active: false)
-                .Place(anchor, anchor, new Vector2(0.5f, 0f), new Vector2(-120f, 40f), new Vector2(170f, 220f));
+                .Place(anchor, anchor, new Vector2(0.5f, 0f), new Vector2(-175f, -20f), new Vector2(170f, 220f));
             PopupParts.Picture("pole", flag.Transform, PictureFolder + "flag", Vector2.Zero, new Vector2(170f, 220f)).RaycastTarget = false;
             var image = PopupParts.Centred("icon", flag.Transform, new Vector2(10f, 40f), new Vector2(100f, 100f)).SceneObject.AddComponent<MaterialImage>();
             image.material = flags.iconMaterial;

@@ -7,8 +7,7 @@ namespace Brambleguard.Desktop.Tests.Menus;
 
 /// <summary>
 /// The level map in the real window: each location's part of the map with saved progress, a location still
-/// locked with its balloon, and the walk after a first win. The pictures are written into the test's folder,
-/// and also into the folder BRAMBLEGUARD_PICTURES names when it is set, for a person to look at.
+/// locked with its balloon, and the walk after a first win (<see cref="Screenshot.SaveFrame"/> keeps them).
 /// </summary>
 [Collection(DisplayCollection.Name)]
 public sealed class MapPictureTests : IDisposable
@@ -77,15 +76,5 @@ public sealed class MapPictureTests : IDisposable
         }
     }
 
-    private void Save(DesktopApp app, string name)
-    {
-        var path = Path.Combine(_scope.DataPath, name);
-        app.Window.SaveFrame(path);
-        Assert.True(Screenshot.Load(path).ColourCount() > 100);
-        if (Environment.GetEnvironmentVariable("BRAMBLEGUARD_PICTURES") is { Length: > 0 } folder)
-        {
-            Directory.CreateDirectory(folder);
-            File.Copy(path, Path.Combine(folder, name), overwrite: true);
-        }
-    }
+    private void Save(DesktopApp app, string name) => Screenshot.SaveFrame(app, _scope.DataPath, name);
 }

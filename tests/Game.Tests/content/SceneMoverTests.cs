@@ -34,7 +34,7 @@ public sealed class SceneMoverTests : IDisposable
         panel.SceneObject.SetActive(false);
         panel.SceneObject.SetActive(true);
 
-        Assert.Equal(-4.6f * (PauseSlide.SLIDE_TIME - 0.05f), panel.Transform.LocalPosition.X, 0.001f);
+        Assert.Equal(-4.6f * (PauseSlide.SlideTime - 0.05f), panel.Transform.LocalPosition.X, 0.001f);
         _host.StepSeconds(0.3f);
         Assert.Equal(Vector3.Zero, panel.Transform.LocalPosition);
     }
