@@ -199,6 +199,39 @@ public sealed class GameMenuTests
         Assert.Equal(0, Upgrade.GetSpec(PowerupButton.UNTOUCHABLE));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Short_of_coins_the_offer_sells_the_coin_pack_first_and_the_bought_pack_is_used_at_once(bool takesCoins)
+    {
+        using var stage = new InLevelStage(0, 5);
+        new Brambleguard.Engine.Objects.SceneObject("SDKManager").AddComponent<SDKManager>();
+        Upgrade.AddSpec(PowerupButton.UNTOUCHABLE, -Upgrade.GetSpec(PowerupButton.UNTOUCHABLE));
+        Upgrade.AddCoins(-Upgrade.GetCoins());
+        stage.Screen.UsePowerup(PowerupButton.UNTOUCHABLE);
+        var shortfall = stage.PowerupOffer.waitMenu!;
+
+        stage.PowerupOffer.Buy(1);
+        Assert.True(stage.ShownAsPopup(shortfall));
+        Assert.Equal(PurchaseFlows.ShortfallText(499, Tolvek_ITEM.HANDFUL), shortfall.description!.Content);
+        if (takesCoins)
+        {
+            shortfall.Confirm();
+        }
+        else
+        {
+            stage.Battle.Host.TapKey(Key.Escape);
+        }
+
+        Assert.False(stage.PowerupOffer.SceneObject.ActiveSelf);
+        Assert.False(shortfall.SceneObject.ActiveSelf);
+        Assert.False(GameLogic.isPause);
+        Assert.Same(stage.Screen, BaseMenu.activeMenu);
+        Assert.Equal(takesCoins ? CONST.PRICE_COINS[0] - 499 : 0, Upgrade.GetCoins());
+        // Of the three charges bought, one went at once into the freeze.
+        Assert.Equal(takesCoins ? 2 : 0, Upgrade.GetSpec(PowerupButton.UNTOUCHABLE));
+    }
+
     [Fact]
     public void A_pack_the_coins_do_not_cover_is_not_bought_and_the_offer_stays()
     {

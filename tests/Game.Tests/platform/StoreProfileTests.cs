@@ -154,6 +154,8 @@ public sealed class StoreProfileTests : IDisposable
     public void The_advert_service_id_is_empty_and_its_digest_routine_is_plain_md5()
     {
         Assert.Equal("", Nym_ADV.getDeviceID());
+        Assert.Equal("", Nym_ADV.generateDeviceUniqueIdentifier(true));
+        Assert.Equal("", Nym_ADV.generateDeviceUniqueIdentifier(false));
         Assert.Equal("", Nym_ADV.getMd5Hash(""));
         Assert.Equal("900150983cd24fb0d6963f7d28e17f72", Nym_ADV.getMd5Hash("abc"));
     }
