@@ -27,12 +27,12 @@ public sealed partial class GameLogic
             [typeof(Captain)] = CONST.CAPTAIN_DEATH_POINTS,
             [typeof(Grumbar)] = CONST.GRUMBAR_CAPTAIN_DEATH_POINTS,
             [typeof(BossPlant)] = CONST.PLANT_DEATH_POINTS,
+            [typeof(Dracula)] = CONST.DRACULA_DEATH_POINTS,
         },
 
         // Classes not written yet: a row moves up, keyed by typeof, when its class lands.
         pending: new()
         {
-            ["Dracula"] = CONST.DRACULA_DEATH_POINTS,
             ["Morvatch"] = CONST.MORVATCH_DEATH_POINTS,
             ["KingBoss"] = CONST.KING_DEATH_POINTS,
             ["Carrot"] = -CONST.CARROT_DEATH_POINTS,

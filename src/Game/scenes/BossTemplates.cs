@@ -10,6 +10,7 @@ internal static class BossTemplates
     /// <summary>The boss slots the level start picks by boss kind.</summary>
     private const int CaptainSlot = 1;
     private const int CageSlot = 2;
+    private const int DraculaSlot = 5;
 
     /// <summary>The sack effect the cage's opening shows.</summary>
     private const int CageOpeningEffect = 2;
@@ -19,6 +20,7 @@ internal static class BossTemplates
     {
         bank._bossTemplates[CaptainSlot] = Captain;
         bank._bossTemplates[CageSlot] = Cage;
+        bank._bossTemplates[DraculaSlot] = Dracula;
         bank._enemyTemplates[(int)Enemies.GrumbarWalker] = Grumbar;
         bank._fertelizerEffect[CageOpeningEffect] = CageOpening;
         if (bank._bubleTexts.Length < Bubbles.Length)
@@ -37,6 +39,10 @@ internal static class BossTemplates
         captain.deathSound = SoundBank.Get("boss_captain_death");
         captain.sounds = [SoundBank.Get("boss_captain_air"), SoundBank.Get("boss_captain_idle"), SoundBank.Get("boss_captain_hit")];
     });
+
+    /// <summary>Dracula's shows, its flinch and its last show, in its sound order.</summary>
+    public static readonly Template Dracula = UnitTemplates.Unit<Dracula>("dracula", dracula =>
+        dracula.sounds = [.. Enumerable.Range(1, 4).Select(i => SoundBank.Get("boss_dracula_idle" + i))]);
 
     public static readonly Template Grumbar = UnitTemplates.Unit<Grumbar>("grumbar", grumbar =>
     {

@@ -34,6 +34,7 @@ public class UnitRigTests
         ["good_vostrel"] = ["mov", "at"],
         ["grumbar"] = ["idle", "mov", "jump_start", "jump", "jump_end", "spc", "at", "death"],
         ["captain"] = ["idle", "idle2", "idle3", "idle4", "death", "retire"],
+        ["dracula"] = ["idle", "idle1", "idle2", "idle3", "idle4", "death", "escape", "retire"],
     };
 
     /// <summary>Where a unit's other pictures lie beside each picture: a walker's damaged twin a quarter of the
