@@ -180,6 +180,11 @@ public sealed partial class Enemies : Behaviour
 
         unit.pointsMul = pointsMul;
         unit.speedScale = speedScale;
+        if (unit is CarrotBomber bomber)
+        {
+            bomber.boxType = type == ENEMY_TYPE.CARROT_BOMBER_COIN ? CARROT_BOX_TYPE.COINS : CARROT_BOX_TYPE.GADGET;
+        }
+
         if (notDescent)
         {
             GameLogic.ViewEnemyMagic();

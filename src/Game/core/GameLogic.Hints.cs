@@ -32,12 +32,12 @@ public sealed partial class GameLogic
             [typeof(Vostrel)] = (CONST.TUTORIAL_VOSTREL_LEVEL_NUMBER, 3),
             [typeof(Parachute)] = (CONST.TUTORIAL_PARACHUTE_LEVEL_NUMBER, 4),
             [typeof(Bonus)] = (CONST.TUTORIAL_SHAKE_LEVEL_NUMBER, 10),
+            [typeof(Carrot)] = (CONST.TUTORIAL_CARROT_LEVEL_NUMBER, 12),
         },
 
         // Classes not written yet: a row moves up, keyed by typeof, when its class lands.
         pending: new()
         {
-            ["Carrot"] = (CONST.TUTORIAL_CARROT_LEVEL_NUMBER, 12),
             ["Frog"] = (CONST.TUTORIAL_FROG_LEVEL_NUMBER, 7),
         });
 

@@ -28,6 +28,7 @@ public sealed partial class GameLogic
             [typeof(Grumbar)] = CONST.GRUMBAR_CAPTAIN_DEATH_POINTS,
             [typeof(BossPlant)] = CONST.PLANT_DEATH_POINTS,
             [typeof(Dracula)] = CONST.DRACULA_DEATH_POINTS,
+            [typeof(Carrot)] = -CONST.CARROT_DEATH_POINTS,
         },
 
         // Classes not written yet: a row moves up, keyed by typeof, when its class lands.
@@ -35,7 +36,6 @@ public sealed partial class GameLogic
         {
             ["Morvatch"] = CONST.MORVATCH_DEATH_POINTS,
             ["KingBoss"] = CONST.KING_DEATH_POINTS,
-            ["Carrot"] = -CONST.CARROT_DEATH_POINTS,
         });
 
     /// <summary>Every point of the game goes through here. <paramref name="reason"/> is a fixed label of the

@@ -77,6 +77,7 @@ internal static class BattleScene
         BonusTemplates.Register(bank);
         FriendlyBomberTemplates.Register(bank);
         BossTemplates.Register(bank);
+        CarrotTemplates.Register(bank);
         bank._boom = [EffectTemplates.Explosion];
         bank._slow = EffectTemplates.Slowdown;
         bank._comicsTextTemplate = FloatingTemplates.ComicsText;

@@ -30,6 +30,10 @@ public class UnitRigTests
         ["gorilla_big"] = ["mov", "jump_start", "jump_end", "change", "spc_start", "spc_loop", "at_start", "at_end", "death", "death2", "death_loop"],
         ["pilot"] = ["mov", "at", "death", "death_loop"],
         ["vostrel"] = ["mov", "at", "death", "death_loop"],
+        ["carrot"] = WalkerClips,
+        ["carrot_bomb"] = WalkerClips,
+        ["carrot_box"] = [.. WalkerClips, "mov2", "jump_start2", "jump2", "jump_end2"],
+        ["carrot_bomber"] = ["mov", "at", "death", "death_loop"],
         ["good_pilot"] = ["mov", "at"],
         ["good_vostrel"] = ["mov", "at"],
         ["grumbar"] = ["idle", "mov", "jump_start", "jump", "jump_end", "spc", "at", "death"],
@@ -52,6 +56,16 @@ public class UnitRigTests
     /// which take no damage.</summary>
     private static readonly HashSet<string> NeverHurt = ["good_pilot", "good_vostrel"];
 
+    /// <summary>Kinds whose damaged skin lies elsewhere than a quarter to the right: the carrots', (0.497, -0.069)
+    /// away, except the carrier's body and the part after it, whose skins lie a quarter to the right. The shifts
+    /// land within a pixel or so of a damaged picture.</summary>
+    private static readonly Dictionary<string, int> CarrotSkins = new()
+    {
+        ["carrot"] = 0,
+        ["carrot_bomb"] = 0,
+        ["carrot_box"] = 2,
+    };
+
     public static TheoryData<string> ShippedUnits =>
         [.. Services.Assets.List(UnitRig.Folder, ".json").Select(path => Path.GetFileNameWithoutExtension(path))];
 
@@ -66,7 +80,12 @@ public class UnitRigTests
 
         Assert.Empty(problems);
         Assert.Equal(kind, rig.Kind);
-        foreach (var part in rig.Parts)
+        if (CarrotSkins.TryGetValue(kind, out var quarterParts))
+        {
+            AssertCarrotSkins(rig, art, quarterParts);
+        }
+
+        foreach (var part in rig.Parts.Where(_ => !CarrotSkins.ContainsKey(kind)))
         {
             var sprite = art.Sprite($"{rig.Atlas}/{part.Sprite}");
             Assert.True(sprite is not null, $"{path}: part {part.Name} shows {rig.Atlas}/{part.Sprite}, which is not in the atlas");
@@ -91,6 +110,24 @@ public class UnitRigTests
         }
 
         Assert.True(kind != "gorilla" && kind != "intelligent" || rig.Clip("spc_start") is null, $"{path}: a \"spc_start\" clip changes the kind");
+    }
+
+    /// <summary>The body first, then the other parts in file order (the order the damaged look walks them): the
+    /// first <paramref name="quarterParts"/> shift a quarter right, the rest (0.497, -0.069); a damaged picture
+    /// of the same size must lie there.</summary>
+    private static void AssertCarrotSkins(UnitRig rig, ArtLibrary art, int quarterParts)
+    {
+        var ordered = rig.Parts.Where(p => p.Name == "body").Concat(rig.Parts.Where(p => p.Name != "body")).ToList();
+        var pictures = art.SpriteNames.Where(n => n.StartsWith(rig.Atlas + "/", StringComparison.Ordinal))
+            .Select(n => art.Sprite(n)!).ToList();
+        for (var i = 0; i < ordered.Count; i++)
+        {
+            var sprite = art.Sprite($"{rig.Atlas}/{ordered[i].Sprite}")!;
+            var shift = i < quarterParts ? CarrotSkin.QuarterShift : CarrotSkin.Shift;
+            var landed = pictures.Any(p => p != sprite && MathF.Abs(p.Uv.X - (sprite.Uv.X + shift.X)) < 0.003f
+                && MathF.Abs(p.Uv.Y - (sprite.Uv.Y + shift.Y)) < 0.003f && MathF.Abs(p.Uv.Width - sprite.Uv.Width) < 1e-5f);
+            Assert.True(landed, $"{rig.Kind}: the damaged skin of {ordered[i].Name} lands on no picture");
+        }
     }
 
     public static TheoryData<string, string, string> BadFiles => new()
