@@ -5,7 +5,7 @@ namespace Brambleguard.Game;
 /// attacking a sack. Through the left edge it pays 400 points and counts toward a carrot level's goal; a runner
 /// that dies costs 100 points and counts against it. The player's shots hurt it like any enemy.
 /// </summary>
-public sealed class Carrot : JumpEnemy
+public class Carrot : JumpEnemy
 {
     /// <summary>Hits this strong (the level end's finishing blows) pass over a runner.</summary>
     private const float Untouchable = 5000f;

@@ -100,10 +100,10 @@ public sealed class GameLogicLevelStartTests
         // case, location, level, class of the first notice (null: the level start), hint shown
         { "the sunflower level hints at its start", 0, 0, null, true },
         { "the carrot level waits for a carrot", 0, 3, null, false },
-        { "the carrot level hints at the first carrot", 0, 3, typeof(Carrot), true },
+        { "the carrot level hints at the first carrot", 0, 3, typeof(Game.Carrot), true },
         { "a carrot's subclass is not a carrot", 0, 3, typeof(GiantCarrot), false },
         { "the pumpkin level hints at its start", 0, 6, null, true },
-        { "a later unit on the pumpkin level shows nothing", 0, 6, typeof(Carrot), false },
+        { "a later unit on the pumpkin level shows nothing", 0, 6, typeof(Game.Carrot), false },
         { "the bird-damage level hints at the first sturdy bird", 2, 8, typeof(Game.SturdyFellow), true },
         { "a sturdy bird's subclass is not a sturdy bird", 2, 8, typeof(StrongerFellow), false },
         { "a level without hints shows none", 0, 5, null, false },
@@ -124,9 +124,7 @@ public sealed class GameLogicLevelStartTests
         Assert.Equal(hint && unit is not null, GameLogic.isPause);
     }
 
-    private class Carrot;
-
-    private sealed class GiantCarrot : Carrot;
+    private sealed class GiantCarrot : Game.Carrot;
 
     private sealed class StrongerFellow : Game.SturdyFellow;
 }

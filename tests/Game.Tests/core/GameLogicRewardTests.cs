@@ -109,8 +109,8 @@ public sealed class GameLogicRewardTests
     {
         { "an infantry soldier", typeof(Infantry), CONST.INFANTRY_DEATH_POINTS },
         { "a boss", typeof(KingBoss), CONST.KING_DEATH_POINTS },
-        { "a carrot ally costs points", typeof(Carrot), -CONST.CARROT_DEATH_POINTS },
-        { "a carrot bomb is worth nothing", typeof(CarrotBombNew), 0 },
+        { "a carrot ally costs points", typeof(Game.Carrot), -CONST.CARROT_DEATH_POINTS },
+        { "a carrot bomb is worth nothing", typeof(Game.CarrotBombNew), 0 },
         { "a subclass does not earn its base's points", typeof(VeteranInfantry), 0 },
     };
 
@@ -146,10 +146,6 @@ public sealed class GameLogicRewardTests
 
     // Stand-ins for unit classes not written yet, as they report themselves, and a subclass of a written one.
     private sealed class KingBoss;
-
-    private sealed class Carrot;
-
-    private sealed class CarrotBombNew;
 
     private sealed class VeteranInfantry : Infantry;
 }
