@@ -20,7 +20,7 @@ internal static class MapScreen
     private static readonly string[] BossPictures = ["boss_captain", "boss_dracula", "boss_morvatch", "boss_grumbar", "boss_king"];
 
     /// <summary>The hot-deal icon by offer type.</summary>
-    private static readonly string[] HotDealIcons = ["shop/banner_partial", "shop/banner_complete", "shop/banner_group", "shop/banner_pack", "shop/banner_coins"];
+    private static readonly string[] HotDealIcons = ["shop/sale", "shop/sale", "shop/all_plants", "shop/powerup_pack", "shop/coins_5"];
 
     /// <summary>Levels that bring something new, with the desk icon their flag shows.</summary>
     private static readonly (int Level, DESK_OBJECT Icon)[] FlagLevels =
@@ -176,7 +176,7 @@ internal static class MapScreen
         dark.Color = new Color(0.05f, 0.04f, 0.1f, 0.72f);
         dark.RaycastTarget = false;
 
-        var x = ((k * MapLayout.LocationWidth) + 1500f) / MapLayout.StripWidth;
+        var x = ((k * MapLayout.LocationWidth) + 1050f) / MapLayout.StripWidth;
         var place = RectTransform.Create("location " + k + " lock", strip).Place(new Vector2(x, 0.5f), new Vector2(x, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560f, 760f));
         var balloon = PopupParts.Centred("balloon", place.Transform, Vector2.Zero, new Vector2(560f, 760f));
         PopupParts.Picture("picture", balloon.Transform, PictureFolder + "balloon", Vector2.Zero, new Vector2(560f, 760f)).RaycastTarget = false;
@@ -208,7 +208,7 @@ internal static class MapScreen
             var slot = i;
             var holder = PopupParts.Anchored("hot deal " + i, menu.Transform, new Vector2(1f, 1f), new Vector2(-60f - (i * 230f), -270f), new Vector2(210f, 210f));
             var icon = PopupParts.Button("icon", holder.Transform, HotDealIcons[0], Vector2.Zero, new Vector2(210f, 210f), () => menu.OpenHotDeal(slot));
-            menu.buttonIcons.Add((Image)icon.TargetGraphic!);
+            menu.buttonIcons.Add(icon.GetComponent<Image>()!);
             holder.SceneObject.SetActive(false);
         }
     }

@@ -37,6 +37,25 @@ public sealed class MapPictureTests : IDisposable
     }
 
     [Fact]
+    public void The_offer_to_open_a_location_for_coins_and_the_hot_deal_icons_show_over_the_map()
+    {
+        using var app = Open(() =>
+        {
+            for (var n = 0; n <= 29; n++)
+            {
+                Win(n, 1);
+            }
+
+            Services.Preferences.SetString("Discount", "COINS;COINS,POT;36000000000;False;False");
+            Discount.Load();
+        });
+        Run(app, 30);
+        MenuController.GetMenu<LevelSelectMenu>()!.OpenLocation(1);
+        Run(app, 30);
+        Save(app, "map-location-offer.png");
+    }
+
+    [Fact]
     public void After_a_first_win_the_avatar_walks_to_the_new_level()
     {
         using var app = Open(() =>

@@ -116,6 +116,22 @@ public sealed class LevelMapTests
     }
 
     [Fact]
+    public void A_new_offer_opens_its_hot_deal_with_the_map_and_its_icon_stands_in_the_first_slot()
+    {
+        using var stage = new MapStage(() =>
+        {
+            Services.Preferences.SetString("Discount", "COINS;COINS,POT;36000000000;False;False");
+            Discount.Load();
+        });
+        var hotDeal = MenuController.GetMenu<HotDealMenu>()!;
+
+        Assert.True(MenuStage.ShownAsPopup(hotDeal));
+        Assert.False(Discount.isNew);
+        Assert.Equal((true, false), (stage.Map.buttonIcons[0].Transform.Parent!.SceneObject.ActiveSelf, stage.Map.buttonIcons[1].Transform.Parent!.SceneObject.ActiveSelf));
+        Assert.Same(stage.Map.buttonIconSprites[(int)Discount.TYPE.COINS], stage.Map.buttonIcons[0].Sprite);
+    }
+
+    [Fact]
     public void A_frame_longer_than_the_rest_of_the_walk_ends_it_with_the_avatar_exactly_on_the_new_button()
     {
         using var stage = new MapStage(() =>
