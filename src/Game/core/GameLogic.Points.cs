@@ -29,12 +29,12 @@ public sealed partial class GameLogic
             [typeof(BossPlant)] = CONST.PLANT_DEATH_POINTS,
             [typeof(Dracula)] = CONST.DRACULA_DEATH_POINTS,
             [typeof(Carrot)] = -CONST.CARROT_DEATH_POINTS,
+            [typeof(Morvatch)] = CONST.MORVATCH_DEATH_POINTS,
         },
 
         // Classes not written yet: a row moves up, keyed by typeof, when its class lands.
         pending: new()
         {
-            ["Morvatch"] = CONST.MORVATCH_DEATH_POINTS,
             ["KingBoss"] = CONST.KING_DEATH_POINTS,
         });
 

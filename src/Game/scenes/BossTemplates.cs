@@ -1,5 +1,6 @@
 using Brambleguard.Engine.Objects;
 using Brambleguard.Engine.Rendering;
+using Brambleguard.Engine.Rendering.Art;
 
 namespace Brambleguard.Game;
 
@@ -10,7 +11,11 @@ internal static class BossTemplates
     /// <summary>The boss slots the level start picks by boss kind.</summary>
     private const int CaptainSlot = 1;
     private const int CageSlot = 2;
+    private const int MorvatchSlot = 3;
     private const int DraculaSlot = 5;
+
+    /// <summary>Where the cannon's mouth is on the cannon picture.</summary>
+    private static readonly System.Numerics.Vector3 CannonMouth = new(-0.38f, 0.29f, 0f);
 
     /// <summary>The sack effect the cage's opening shows.</summary>
     private const int CageOpeningEffect = 2;
@@ -20,6 +25,7 @@ internal static class BossTemplates
     {
         bank._bossTemplates[CaptainSlot] = Captain;
         bank._bossTemplates[CageSlot] = Cage;
+        bank._bossTemplates[MorvatchSlot] = Morvatch;
         bank._bossTemplates[DraculaSlot] = Dracula;
         bank._enemyTemplates[(int)Enemies.GrumbarWalker] = Grumbar;
         bank._fertelizerEffect[CageOpeningEffect] = CageOpening;
@@ -43,6 +49,34 @@ internal static class BossTemplates
     /// <summary>Dracula's shows, its flinch and its last show, in its sound order.</summary>
     public static readonly Template Dracula = UnitTemplates.Unit<Dracula>("dracula", dracula =>
         dracula.sounds = [.. Enumerable.Range(1, 4).Select(i => SoundBank.Get("boss_dracula_idle" + i))]);
+
+    /// <summary>The cannon boss: the cannon and the ball it handles keep their pictures when its wear moves the
+    /// others'; the sparks and the ball copies start at the cannon's mouth.</summary>
+    public static readonly Template Morvatch = UnitTemplates.Unit<Morvatch>("morvatch", gunner =>
+    {
+        gunner.deathSound = SoundBank.Get("boss_captain_death");
+        gunner.sounds = [SoundBank.Get("boss_morvatch_special1"), SoundBank.Get("boss_morvatch_sparks"), SoundBank.Get("boss_morvatch_special2")];
+        gunner.boomSound = SoundBank.Get("explosion");
+        gunner.smrAdd = [.. gunner.smrAdd.Where(part => part.SceneObject.Name is not ("cannon" or "ball"))];
+        gunner.ball = gunner.Transform.Find("body/arm_front/ball");
+        if (gunner.Transform.Find("cannon") is not { } cannon)
+        {
+            return;
+        }
+
+        var mouth = new SceneObject("mouth", cannon);
+        mouth.Transform.LocalPosition = CannonMouth;
+        gunner.bulletPlace = mouth.Transform;
+        gunner.stars = CannonSparks(mouth.Transform);
+        gunner.bullet = CannonBall;
+    });
+
+    /// <summary>The cannon ball: its picture, flying in front of the scene.</summary>
+    public static readonly Template CannonBall = new("MorvatchBullet", root =>
+    {
+        root.AddComponent<SpriteRenderer>().Sprite = ArtLibrary.Current.Sprite("morvatch/ball");
+        root.AddComponent<MorvatchBullet>();
+    });
 
     public static readonly Template Grumbar = UnitTemplates.Unit<Grumbar>("grumbar", grumbar =>
     {
@@ -71,6 +105,25 @@ internal static class BossTemplates
 
         cage.effect = CageSparks;
     });
+
+    /// <summary>Sparks fizzing at the cannon's mouth before a shot or a misfire.</summary>
+    private static ParticleSystem CannonSparks(Transform mouth)
+    {
+        var particles = new SceneObject("stars", mouth).AddComponent<ParticleSystem>();
+        particles.Sprite = ArtLibrary.Current.Sprite("effects/spark");
+        particles.PlayOnAwake = false;
+        particles.EmissionRate = 30f;
+        particles.Spread = 360f;
+        particles.SpeedMin = 0.3f;
+        particles.SpeedMax = 0.9f;
+        particles.LifetimeMin = 0.2f;
+        particles.LifetimeMax = 0.4f;
+        particles.StartSize = 0.12f;
+        particles.EndSize = 0.03f;
+        particles.StartColor = new Color(1f, 0.85f, 0.3f, 1f);
+        particles.EndColor = new Color(1f, 0.4f, 0.1f, 0f);
+        return particles;
+    }
 
     public static readonly Template CageSparks =
         SackTemplates.Burst("cage_sparks", "effects/spark", "boss_cage_clink", new Color(1f, 0.9f, 0.4f, 1f), 90f, -4f);
