@@ -1,6 +1,7 @@
 using Brambleguard.Engine.Hosting;
 using Brambleguard.Engine.Scenes;
 using Brambleguard.Engine.Storage;
+using Brambleguard.Engine.Ui;
 using Brambleguard.Game.Tests.Core;
 using Brambleguard.Testing;
 
@@ -48,7 +49,20 @@ public sealed class FirstLevelToResultTests
         results.NextLevel();
         Assert.True(host.StepUntil(() => SceneManager.ActiveSceneName == GameScenes.Interface, 60), "the menus never loaded");
         host.Step(2);
-        Assert.IsType<LevelSelectMenu>(BaseMenu.activeMenu);
+        var map = Assert.IsType<LevelSelectMenu>(BaseMenu.activeMenu);
+
+        // The first win walks the avatar on to level 2, which opens, and its briefing follows (after the hot deal
+        // the win may have brought, once that closes).
+        Assert.True(host.StepUntil(() => map._time == 0f, 400), "the walk never ended");
+        Assert.Equal(RectTransform.Of(map.buttons[1].SceneObject).PivotInParent, RectTransform.Of(map.myAvatar!.SceneObject).PivotInParent);
+        Assert.True(map.buttons[1].back!.Interactable);
+        if (BaseMenu.activePopupMenu is HotDealMenu hotDeal)
+        {
+            hotDeal.ClickBackButton();
+        }
+
+        var briefing = MenuController.GetMenu<BriefingMenu>()!;
+        Assert.True(briefing.SceneObject.ActiveSelf && briefing.number == 1, "the second level's briefing did not open");
     }
 
     [Fact]
