@@ -7,6 +7,8 @@
 //   dotnet run -c Release -- splash [FOLDER]
 // Every shipped level played by the tests' scripted player, its best points against its three-star threshold:
 //   dotnet run -c Release -- levels [1-05 2-17 intro ...]
+// Managed bytes allocated per frame of a level in play:
+//   dotnet run -c Release -- allocations [types]
 using BenchmarkDotNet.Running;
 
 if (args is ["frames", ..])
@@ -22,6 +24,11 @@ if (args is ["splash", ..])
 if (args is ["levels", ..])
 {
     return Brambleguard.Bench.Levels.LevelProofs.Run(args[1..]);
+}
+
+if (args is ["allocations", ..])
+{
+    return Brambleguard.Bench.Allocation.FrameAllocations.Run(args is [_, "types"]);
 }
 
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -31,6 +31,14 @@ public sealed partial class SceneObject
         return found;
     }
 
+    /// <summary>Fills <paramref name="into"/> with every live component of type <typeparamref name="T"/> on this
+    /// object, in the order added: the form for steps that run every frame, as it makes no new list.</summary>
+    public void GetComponents<T>(List<T> into) where T : class
+    {
+        into.Clear();
+        AddComponentsTo(into);
+    }
+
     /// <summary>The first match on this object or its descendants, depth first in child order. Inactive objects
     /// are searched only when <paramref name="includeInactive"/> is true.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class

@@ -15,7 +15,7 @@ internal static partial class World
             return;
         }
 
-        var turning = new List<SceneObject>();
+        var turning = ScratchLists<SceneObject>.Take();
         CollectShown(root, turning);
         foreach (var node in turning)
         {
@@ -31,6 +31,8 @@ internal static partial class World
         {
             DisableAll(turning);
         }
+
+        ScratchLists<SceneObject>.Give(turning);
     }
 
     /// <summary>Wakes and enables a behaviour added to an object that is already active.</summary>
@@ -62,7 +64,7 @@ internal static partial class World
             return;
         }
 
-        var tree = new List<SceneObject>();
+        var tree = ScratchLists<SceneObject>.Take();
         CollectAll(root, tree);
         foreach (var node in tree)
         {
@@ -79,6 +81,7 @@ internal static partial class World
             }
         }
 
+        ScratchLists<SceneObject>.Give(tree);
         root.Transform.DetachFromParent();
     }
 

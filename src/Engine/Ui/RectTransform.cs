@@ -174,15 +174,21 @@ public sealed partial class RectTransform : Component
         _lastSize = size;
         if (changed)
         {
-            foreach (var behaviour in SceneObject.GetComponents<UiBehaviour>())
+            var behaviours = ScratchLists<UiBehaviour>.Take();
+            SceneObject.GetComponents(behaviours);
+            foreach (var behaviour in behaviours)
             {
                 behaviour.NotifyDimensionsChanged();
             }
+
+            ScratchLists<UiBehaviour>.Give(behaviours);
         }
 
-        foreach (var child in Transform.Children)
+        // An index loop: a foreach over the read-only child list allocates an enumerator per rectangle.
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            child.SceneObject.GetComponent<RectTransform>()?.CheckSizes();
+            children[i].SceneObject.GetComponent<RectTransform>()?.CheckSizes();
         }
     }
 

@@ -7,15 +7,22 @@ namespace Brambleguard.Engine.Ui;
 /// </summary>
 public static class UiFrame
 {
+    /// <summary>The live canvases of the pass under way, copied so a size change may add or remove one.</summary>
+    private static readonly List<Canvas> _canvases = [];
+
     public static void Prepare()
     {
-        foreach (var canvas in Canvas.Live.ToArray())
+        _canvases.Clear();
+        _canvases.AddRange(Canvas.Live);
+        foreach (var canvas in _canvases)
         {
             if (canvas.IsRootCanvas)
             {
                 canvas.CheckScreenSize();
             }
         }
+
+        _canvases.Clear();
 
         LayoutGroup.MarkChangedChildren();
         LayoutRebuilder.RebuildPending();

@@ -112,14 +112,13 @@ public partial class SingleTouchInputModule : PointerInputModule
     /// <summary>Finds a tracked pointer, or makes one numbered by <see cref="NextButtonNumber"/>.</summary>
     protected override bool GetPointerData(int id, out PointerEventData data, bool create)
     {
-        var button = NextButtonNumber(PointerData.Values);
         if (PointerData.TryGetValue(id, out var found))
         {
             data = found;
             return false;
         }
 
-        data = new PointerEventData { PointerId = id, Button = (PointerButton)button };
+        data = new PointerEventData { PointerId = id, Button = (PointerButton)NextButtonNumber(PointerData.Values) };
         if (!create)
         {
             return false;

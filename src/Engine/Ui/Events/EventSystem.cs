@@ -15,6 +15,9 @@ public sealed class EventSystem : Behaviour
     private static readonly FrameHook _hook = new();
     private readonly List<BaseInputModule> _modules = [];
 
+    /// <summary>The live raycasters of the raycast under way, copied so one may leave while it runs.</summary>
+    private static readonly List<BaseRaycaster> _raycasters = [];
+
     static EventSystem() => EngineState.RegisterReset(_live.Clear);
 
     /// <summary>The event system that processes input, or null.</summary>
@@ -34,13 +37,17 @@ public sealed class EventSystem : Behaviour
     public void RaycastAll(PointerEventData eventData, List<RaycastResult> results)
     {
         results.Clear();
-        foreach (var raycaster in BaseRaycaster.Live.ToArray())
+        _raycasters.Clear();
+        _raycasters.AddRange(BaseRaycaster.Live);
+        foreach (var raycaster in _raycasters)
         {
             if (raycaster.IsActiveAndEnabled)
             {
                 raycaster.Raycast(eventData, results);
             }
         }
+
+        _raycasters.Clear();
 
         results.Sort(RaycastResult.FrontToBack);
     }
@@ -52,14 +59,8 @@ public sealed class EventSystem : Behaviour
     /// the first supported one), and the active module processes unless it has just changed.</summary>
     public void ProcessFrame()
     {
-        _modules.Clear();
-        foreach (var module in GetComponents<BaseInputModule>())
-        {
-            if (module.IsActiveAndEnabled)
-            {
-                _modules.Add(module);
-            }
-        }
+        SceneObject.GetComponents(_modules);
+        _modules.RemoveAll(static module => !module.IsActiveAndEnabled);
 
         foreach (var module in _modules)
         {
