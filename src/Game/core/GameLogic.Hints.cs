@@ -33,13 +33,11 @@ public sealed partial class GameLogic
             [typeof(Parachute)] = (CONST.TUTORIAL_PARACHUTE_LEVEL_NUMBER, 4),
             [typeof(Bonus)] = (CONST.TUTORIAL_SHAKE_LEVEL_NUMBER, 10),
             [typeof(Carrot)] = (CONST.TUTORIAL_CARROT_LEVEL_NUMBER, 12),
+            [typeof(Frog)] = (CONST.TUTORIAL_FROG_LEVEL_NUMBER, 7),
         },
 
-        // Classes not written yet: a row moves up, keyed by typeof, when its class lands.
-        pending: new()
-        {
-            ["Frog"] = (CONST.TUTORIAL_FROG_LEVEL_NUMBER, 7),
-        });
+        // Every class of this table is written; a row of a class still to come would wait here by name.
+        pending: new());
 
     /// <summary>The pumpkin hint, shown at the level start of its level without closing the check.</summary>
     private const int PumpkinHint = 11;

@@ -17,7 +17,8 @@ internal static class BattleScene
         new SceneObject("SDKManager").AddComponent<SDKManager>();
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
         camera.Background = Color.Black;
-        RegisterTemplates(BattleRegistry.Build(null));
+        var bank = BattleRegistry.Build(null);
+        RegisterTemplates(bank);
         var shelfMaterial = new Material(ShaderKind.Plain) { Name = "shelves" };
         PlaceLedges(BattleGrid.Build(null, shelfMaterial));
 
@@ -40,6 +41,7 @@ internal static class BattleScene
         spawner.AddComponent<AudioSource>();
         var enemies = spawner.AddComponent<Enemies>();
         enemies.sounds = EffectSounds.SpawnerSounds();
+        FrogTemplates.Register(bank, enemies);
 
         new SceneObject("Bonuses").AddComponent<Bonuses>();
         InLevelScreen.Build(controller, enemies);

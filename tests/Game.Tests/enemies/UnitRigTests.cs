@@ -34,6 +34,7 @@ public class UnitRigTests
         ["carrot_bomb"] = WalkerClips,
         ["carrot_box"] = [.. WalkerClips, "mov2", "jump_start2", "jump2", "jump_end2"],
         ["carrot_bomber"] = ["mov", "at", "death", "death_loop"],
+        ["frog"] = [.. Frog.animName],
         ["good_pilot"] = ["mov", "at"],
         ["good_vostrel"] = ["mov", "at"],
         ["grumbar"] = ["idle", "mov", "jump_start", "jump", "jump_end", "spc", "at", "death"],
@@ -57,9 +58,9 @@ public class UnitRigTests
     /// <summary>Parts that keep their picture however worn their unit is: the cannon boss's cannon and ball.</summary>
     private static readonly HashSet<string> Unworn = ["cannon", "ball"];
 
-    /// <summary>Kinds that never take a damaged look, so their parts have no damaged twins: the friendly bombers,
-    /// which take no damage.</summary>
-    private static readonly HashSet<string> NeverHurt = ["good_pilot", "good_vostrel"];
+    /// <summary>Kinds that never take a damaged look, so their parts have no damaged twins: the friendly bombers
+    /// and the frog, which take no damage.</summary>
+    private static readonly HashSet<string> NeverHurt = ["good_pilot", "good_vostrel", "frog"];
 
     /// <summary>Kinds whose damaged skin lies elsewhere than a quarter to the right: the carrots', (0.497, -0.069)
     /// away, except the carrier's body and the part after it, whose skins lie a quarter to the right. The shifts

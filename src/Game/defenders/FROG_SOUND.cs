@@ -1,0 +1,10 @@
+namespace Brambleguard.Game;
+
+/// <summary>The frog's sounds.</summary>
+public enum FROG_SOUND
+{
+    JUMP = 0,
+    ATTACK = 1,
+    CHEW = 2,
+    SPLIT = 3,
+}
