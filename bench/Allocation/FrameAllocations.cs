@@ -1,4 +1,5 @@
 using Brambleguard.Bench.Plants;
+using Brambleguard.Engine.Time;
 using Brambleguard.Game;
 using Brambleguard.Testing;
 
@@ -8,7 +9,7 @@ namespace Brambleguard.Bench.Allocation;
 /// Managed bytes allocated by the game's own frames while location 0's first level is in play, headless at 60
 /// frames a second: the scripted player aims at the nearest walker each second, outside the measured step. After
 /// a second of warm-up it counts <see cref="Frames"/> frames and prints the bytes per frame, the frames that
-/// allocated and the largest single frame; with <c>types</c> it also lists the types the runtime's allocation
+/// allocated and the largest single frame with its number; with <c>types</c> it also lists the types the runtime's allocation
 /// samples fell on.
 /// </summary>
 internal static class FrameAllocations
@@ -30,6 +31,7 @@ internal static class FrameAllocations
 
         using var ticks = new Ticks();
         long total = 0, largest = 0;
+        var largestFrame = 0;
         int allocating = 0, counted = 0;
         for (; counted < Frames && !GameLogic.isEnd; counted++)
         {
@@ -40,11 +42,16 @@ internal static class FrameAllocations
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             ticks.On = false;
             total += bytes;
-            largest = Math.Max(largest, bytes);
+            if (bytes > largest)
+            {
+                largest = bytes;
+                largestFrame = GameTime.FrameCount;
+            }
+
             allocating += bytes > 0 ? 1 : 0;
         }
 
-        Console.WriteLine($"headless battle: {counted} frames, {total / (double)Math.Max(1, counted):F0} bytes per frame, {allocating} frames allocated, largest {largest} bytes");
+        Console.WriteLine($"headless battle: {counted} frames, {total / (double)Math.Max(1, counted):F0} bytes per frame, {allocating} frames allocated, largest {largest} bytes (frame {largestFrame})");
         foreach (var (type, samples) in ticks.ByType())
         {
             Console.WriteLine($"  {samples,4} samples  {type}");
