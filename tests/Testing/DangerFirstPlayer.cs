@@ -10,7 +10,7 @@ namespace Brambleguard.Testing;
 /// A scripted player for any level run headless. Three times a second it picks the most dangerous enemy on the
 /// field (the one nearest the sacks; flyers, which strike from above or drop paratroopers, count as nearer), selects
 /// with its key the ready plant whose height is nearest the target, presses the mouse on the target and lets go at
-/// the next frame. A hint that pops up is closed at once, as a player taps it away, and so are the pause menu and
+/// the next frame, holding fire at an enemy while a carrot runner walks in the line of the shot. A hint that pops up is closed at once, as a player taps it away, and so are the pause menu and
 /// the temporary upgrade offer (declined). Power-ups: a tutorial's highlighted one is used at once; a stored charge
 /// is used when it pays (first aid on a hurt sack, the air strike on a crowded field, the freeze when walkers close
 /// in).
@@ -133,15 +133,29 @@ public sealed class DangerFirstPlayer(ScriptedInput input, int framesPerSecond)
     private static Vector3? MostDangerous(PlantControl control)
     {
         var plantsX = control.GetPlant(0)?.Transform.Position.X ?? float.NegativeInfinity;
+        var runners = BaseEnemy.all.Where(e => e is Carrot && e.health > 0f).Select(e => e.Transform.Position).ToList();
         var target = BaseEnemy.all
-            .Where(e => e.health > 0f && Targetable(e) && e.Transform.Position.X > plantsX + CONST.CELL_RADIUS && OnScreen(e))
+            .Where(e => e.health > 0f && Targetable(e) && e.Transform.Position.X > plantsX + CONST.CELL_RADIUS && OnScreen(e)
+                && !runners.Any(r => InTheLine(r, plantsX, e.Transform.Position)))
             .MinBy(e => e.Transform.Position.X - (e is FlyingEnemy ? FlyerLead * CONST.CELL_SIZE.X : 0f));
         return target?.Transform.Position + new Vector3(0f, 0.5f * CONST.CELL_RADIUS, 0f);
     }
 
-    /// <summary>Walkers count once they walk the platforms; every other enemy while it lives.</summary>
+    /// <summary>How near a target a runner stands in the splash of a shot at it, in cells.</summary>
+    private const float SplashCells = 1.5f;
+
+    /// <summary>Whether a carrot runner at <paramref name="runner"/> walks in the way of a shot at
+    /// <paramref name="target"/>: on its row, between the plants and just past the target, or in the splash around the target. Shots hit runners
+    /// too.</summary>
+    private static bool InTheLine(Vector3 runner, float plantsX, Vector3 target) =>
+        (MathF.Abs(runner.Y - target.Y) < 0.6f * CONST.CELL_SIZE.Y && runner.X > plantsX && runner.X < target.X + CONST.CELL_SIZE.X)
+        || Vector2.Distance(new Vector2(runner.X, runner.Y), new Vector2(target.X, target.Y)) < SplashCells * CONST.CELL_SIZE.X;
+
+    /// <summary>Walkers count once they walk the platforms; every other enemy while it lives. The carrot allies
+    /// are spared (a shot blows a carrot bomb up), and so is Dracula, whom only the carrot bombs can hurt.</summary>
     private static bool Targetable(BaseEnemy enemy) =>
-        enemy is not JumpEnemy walker || walker._phase >= JUMP_ENEMY_PHASE.MOVE_IN_CELL;
+        enemy is not (Carrot or CarrotBombNew or CarrotBox or CarrotBomber or Dracula)
+        && (enemy is not JumpEnemy walker || walker._phase >= JUMP_ENEMY_PHASE.MOVE_IN_CELL);
 
     private static bool OnScreen(BaseEnemy enemy)
     {
