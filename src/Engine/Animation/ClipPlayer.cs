@@ -54,6 +54,9 @@ public sealed partial class ClipPlayer : Behaviour
 
     public bool Has(string name) => _clips.ContainsKey(name);
 
+    /// <summary>The names of the clips the player holds.</summary>
+    public IReadOnlyCollection<string> ClipNames => _clips.Keys;
+
     /// <summary>The clip's natural length in seconds (at speed 1); 0 for a clip the player does not have.</summary>
     public float GetLength(string name) => Find(name)?.Clip.Length ?? 0f;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brambleguard.Engine.Animation;
 using Brambleguard.Engine.Hosting;
 using Brambleguard.Engine.Objects;
 using Brambleguard.Engine.Rendering;
@@ -98,5 +99,23 @@ public sealed class SceneMoverTests : IDisposable
         _host.Step();
 
         Assert.Equal(45f, child.Transform.EulerAngles.Z, 0.01f);
+    }
+
+    [Fact]
+    public void Randomised_clips_each_take_a_speed_in_range_and_the_playing_one_a_place_within_its_length()
+    {
+        var flower = new SceneObject("flower", active: false);
+        var clips = flower.AddComponent<ClipPlayer>();
+        clips.AddClip(new AnimationClip("sway", 2f));
+        clips.AddClip(new AnimationClip("nod", 1f));
+        clips.Play("sway");
+        var random = flower.AddComponent<AnimationRandom>();
+        random.phaseOffset = 0.75f;
+        flower.SetActive(true);
+
+        Assert.All(clips.ClipNames, name => Assert.InRange(clips.GetSpeed(name), 0.5f, 2f));
+        Assert.NotEqual(clips.GetSpeed("sway"), clips.GetSpeed("nod"));
+        Assert.InRange(clips.Time, 0f, 2f);
+        Assert.NotEqual(0f, clips.Time);
     }
 }
