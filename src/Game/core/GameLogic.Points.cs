@@ -30,12 +30,12 @@ public sealed partial class GameLogic
             [typeof(Dracula)] = CONST.DRACULA_DEATH_POINTS,
             [typeof(Carrot)] = -CONST.CARROT_DEATH_POINTS,
             [typeof(Morvatch)] = CONST.MORVATCH_DEATH_POINTS,
+            [typeof(KingBoss)] = CONST.KING_DEATH_POINTS,
         },
 
         // Classes not written yet: a row moves up, keyed by typeof, when its class lands.
         pending: new()
         {
-            ["KingBoss"] = CONST.KING_DEATH_POINTS,
         });
 
     /// <summary>Every point of the game goes through here. <paramref name="reason"/> is a fixed label of the

@@ -12,7 +12,11 @@ internal static class BossTemplates
     private const int CaptainSlot = 1;
     private const int CageSlot = 2;
     private const int MorvatchSlot = 3;
+    private const int KingSlot = 4;
     private const int DraculaSlot = 5;
+
+    /// <summary>Where the king's bullet leaves his throwing hand.</summary>
+    private static readonly System.Numerics.Vector3 ThrowingHand = new(0f, -0.46f, -0.02f);
 
     /// <summary>Where the cannon's mouth is on the cannon picture.</summary>
     private static readonly System.Numerics.Vector3 CannonMouth = new(-0.38f, 0.29f, 0f);
@@ -26,6 +30,7 @@ internal static class BossTemplates
         bank._bossTemplates[CaptainSlot] = Captain;
         bank._bossTemplates[CageSlot] = Cage;
         bank._bossTemplates[MorvatchSlot] = Morvatch;
+        bank._bossTemplates[KingSlot] = King;
         bank._bossTemplates[DraculaSlot] = Dracula;
         bank._enemyTemplates[(int)Enemies.GrumbarWalker] = Grumbar;
         bank._fertelizerEffect[CageOpeningEffect] = CageOpening;
@@ -76,6 +81,34 @@ internal static class BossTemplates
     {
         root.AddComponent<SpriteRenderer>().Sprite = ArtLibrary.Current.Sprite("morvatch/ball");
         root.AddComponent<MorvatchBullet>();
+    });
+
+    /// <summary>The king: his crown keeps its picture when his wear moves the others'; the bullet leaves his
+    /// throwing hand.</summary>
+    public static readonly Template King = UnitTemplates.Unit<KingBoss>("king", king =>
+    {
+        king.sounds =
+        [
+            SoundBank.Get("boss_king_cry"), SoundBank.Get("boss_king_jump"), SoundBank.Get("boss_king_wound"),
+            SoundBank.Get("boss_king_shot"), SoundBank.Get("boss_king_miss"), SoundBank.Get("boss_king_special"),
+            SoundBank.Get("boss_king_fall"), SoundBank.Get("boss_king_down"),
+        ];
+        king.smrAdd = [.. king.smrAdd.Where(part => part.SceneObject.Name != "crown")];
+        if (king.Transform.Find("body/arm_front") is { } hand)
+        {
+            var from = new SceneObject("bulletPosition", hand);
+            from.Transform.LocalPosition = ThrowingHand;
+            king.bulletPosition = from.Transform;
+        }
+
+        king.bulletTemplate = KingBullet;
+    });
+
+    /// <summary>The king's bullet: a spiked golden ball.</summary>
+    public static readonly Template KingBullet = new("KingBullet", root =>
+    {
+        root.AddComponent<SpriteRenderer>().Sprite = ArtLibrary.Current.Sprite("king/bullet");
+        root.AddComponent<KingBullet>();
     });
 
     public static readonly Template Grumbar = UnitTemplates.Unit<Grumbar>("grumbar", grumbar =>

@@ -40,6 +40,7 @@ public class UnitRigTests
         ["grumbar"] = ["idle", "mov", "jump_start", "jump", "jump_end", "spc", "at", "death"],
         ["captain"] = ["idle", "idle2", "idle3", "idle4", "death", "retire"],
         ["morvatch"] = ["idle_start", "idle_loop", "idle_end", "idle2", "idle4", "idle3_start", "idle3_end", "at_start", "at_end", "at2_start", "at2_end", "death", "retire"],
+        ["king"] = ["idle", "idle2", "idle3", "idle4", "spc", "attack_start", "attack_loop", "attack_end1a", "attack_end1b", "attack_end2", "death_start", "death_end", "retire"],
         ["dracula"] = ["idle", "idle1", "idle2", "idle3", "idle4", "death", "escape", "retire"],
     };
 
@@ -53,10 +54,12 @@ public class UnitRigTests
         ["captain"] = [("_1", new(0.5f, 0f)), ("_2", new(0f, 0.5f)), ("_3", new(0.5f, 0.5f))],
         ["boss_cage"] = [("_intact", new(0f, 0.5f)), ("_cracked", new(0.5f, 0.5f))],
         ["morvatch"] = [("_1", new(0.25f, 0f)), ("_2", new(0.5f, 0f)), ("_3", new(0.75f, 0f))],
+        ["king"] = [("_1", new(0.25f, 0f)), ("_2", new(0.5f, 0f)), ("_3", new(0.75f, 0f))],
     };
 
-    /// <summary>Parts that keep their picture however worn their unit is: the cannon boss's cannon and ball.</summary>
-    private static readonly HashSet<string> Unworn = ["cannon", "ball"];
+    /// <summary>Parts that keep their picture however worn their unit is: the cannon boss's cannon and ball, the
+    /// king's crown.</summary>
+    private static readonly HashSet<string> Unworn = ["cannon", "ball", "crown"];
 
     /// <summary>Kinds that never take a damaged look, so their parts have no damaged twins: the friendly bombers
     /// and the frog, which take no damage.</summary>
