@@ -108,7 +108,7 @@ public sealed class GameLogicRewardTests
     public static TheoryData<string, Type, int> Deaths => new()
     {
         { "an infantry soldier", typeof(Infantry), CONST.INFANTRY_DEATH_POINTS },
-        { "a boss", typeof(KingBoss), CONST.KING_DEATH_POINTS },
+        { "a boss", typeof(Game.KingBoss), CONST.KING_DEATH_POINTS },
         { "a carrot ally costs points", typeof(Game.Carrot), -CONST.CARROT_DEATH_POINTS },
         { "a carrot bomb is worth nothing", typeof(Game.CarrotBombNew), 0 },
         { "a subclass does not earn its base's points", typeof(VeteranInfantry), 0 },
@@ -144,8 +144,6 @@ public sealed class GameLogicRewardTests
         Assert.Equal(won, GameLogic.isEnd && !GameLogic.isLose);
     }
 
-    // Stand-ins for unit classes not written yet, as they report themselves, and a subclass of a written one.
-    private sealed class KingBoss;
-
+    // A subclass of a written unit class.
     private sealed class VeteranInfantry : Infantry;
 }
