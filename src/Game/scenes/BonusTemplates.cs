@@ -10,7 +10,7 @@ namespace Brambleguard.Game;
 /// (one quad over the pickup sheet, moved to the kind's picture), the burst of a taken pickup and the splinters
 /// of an opened box.
 /// </summary>
-internal static class BonusTemplates
+public static class BonusTemplates
 {
     /// <summary>The pickup sheet: 4 × 4 pictures, each kind where its texture offset points.</summary>
     public const string SheetPicture = "bonus/sheet";

@@ -7,7 +7,7 @@ namespace Brambleguard.Game;
 
 /// <summary>The carrot allies of the enemy slots: the runner, the carrot bomb, the box carrier with its crate and
 /// glows, and the carrot bomber, built from their unit files.</summary>
-internal static class CarrotTemplates
+public static class CarrotTemplates
 {
     /// <summary>The crate sheet: the coin crate on the left half, the gadget crate on the right.</summary>
     public const string CratePicture = "units/carrot_box/crate";

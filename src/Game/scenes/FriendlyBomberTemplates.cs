@@ -6,7 +6,7 @@ using Brambleguard.Engine.Rendering.Art;
 namespace Brambleguard.Game;
 
 /// <summary>The friendly bombers, from their unit files, each with its bomb and the tap target that drops it.</summary>
-internal static class FriendlyBomberTemplates
+public static class FriendlyBomberTemplates
 {
     public static void Register(TemplateBank bank)
     {

@@ -6,10 +6,10 @@ using Brambleguard.Engine.Rendering.Art;
 namespace Brambleguard.Game;
 
 /// <summary>The frog ally from its unit file: its mouth, its tongue, its sounds and the pickup it spits.</summary>
-internal static class FrogTemplates
+public static class FrogTemplates
 {
-    /// <summary>Where the tongue leaves the frog, in its own units.</summary>
-    private static readonly Vector3 MouthPlace = new(-0.16f, 0.16f, -0.03f);
+    /// <summary>Where the tongue leaves the frog, in its own units: it faces right, where the enemies come from.</summary>
+    private static readonly Vector3 MouthPlace = new(0.25f, 0.25f, -0.03f);
 
     public static void Register(TemplateBank bank, Enemies spawner)
     {
