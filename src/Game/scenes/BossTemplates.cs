@@ -1,6 +1,7 @@
+using System.Collections.Immutable;
 using Brambleguard.Engine.Objects;
-using Brambleguard.Engine.Rendering;
 using Brambleguard.Engine.Rendering.Art;
+using Brambleguard.Engine.Rendering;
 
 namespace Brambleguard.Game;
 
@@ -43,7 +44,7 @@ internal static class BossTemplates
     }
 
     /// <summary>The bosses' speech bubbles: alarm, puzzlement, anger, and a sweat drop for English.</summary>
-    public static readonly Template[] Bubbles = [.. Enumerable.Range(0, 4).Select(i => PlantTemplates.Bubble("bosses/bubble_" + i))];
+    public static readonly ImmutableArray<Template?> Bubbles = [.. Enumerable.Range(0, 4).Select(i => PlantTemplates.Bubble("bosses/bubble_" + i))];
 
     public static readonly Template Captain = UnitTemplates.Unit<Captain>("captain", captain =>
     {

@@ -97,7 +97,7 @@ public sealed class CarrotTests
 
         carrier.ApplyDamage(100f);
 
-        Assert.True(breaks == broken, where);
+        Assert.Equal(breaks, broken);
         Assert.All(carrier.glows, g => Assert.False(g.ActiveSelf));
     }
 
