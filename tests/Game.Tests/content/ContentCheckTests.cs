@@ -104,12 +104,8 @@ public sealed class ContentCheckTests
     {
         using var services = new ServiceScope(AssetDirectory.BesideProgram());
 
-        Assert.Empty(Faults());
+        Assert.Empty(ContentCheck.CheckAll());
     }
-
-    /// <summary>Every problem but the level files not authored yet, which the level tests list.</summary>
-    private static IEnumerable<ContentProblem> Faults() =>
-        ContentCheck.CheckAll().Where(p => p.Message != "no such level");
 
     [Theory]
     [MemberData(nameof(Broken))]
@@ -118,7 +114,7 @@ public sealed class ContentCheckTests
         var (path, text, file, line, field, says) = _broken[broken];
         using var services = new ServiceScope(new LayeredAssets(new MemoryAssetSource().Add(path, text), AssetDirectory.BesideProgram()));
 
-        var problems = Faults();
+        var problems = ContentCheck.CheckAll();
 
         Assert.Single(problems, p => (p.File, p.Line, p.Field) == (file, line, field) && p.Message.Contains(says, StringComparison.Ordinal));
     }
@@ -132,7 +128,7 @@ public sealed class ContentCheckTests
         using var services = new ServiceScope(new LayeredAssets(
             new MemoryAssetSource().Add(LocalizedTexts.TablePath, string.Join('\n', lines)), shipped));
 
-        var problem = Assert.Single(Faults());
+        var problem = Assert.Single(ContentCheck.CheckAll());
 
         Assert.Equal((LocalizedTexts.TablePath, 6, "text"), (problem.File, problem.Line, problem.Field));
         Assert.Contains("U+10FFFD", problem.Message, StringComparison.Ordinal);

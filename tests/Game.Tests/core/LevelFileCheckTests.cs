@@ -147,8 +147,8 @@ public class LevelFileCheckTests
     }
 
     [Fact]
-    public void The_shipped_level_files_have_no_faults()
+    public void The_shipped_level_files_are_all_there_and_have_no_faults()
     {
-        Assert.Empty(Faults(AssetDirectory.BesideProgram()).Select(p => p.ToString()));
+        Assert.Empty(LevelFileCheck.CheckAll(AssetDirectory.BesideProgram()).Select(p => p.ToString()));
     }
 }
