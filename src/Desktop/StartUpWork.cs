@@ -17,7 +17,7 @@ internal sealed class StartUpWork
 {
     private readonly GpuTextures _textures;
     private readonly Task<(EngineTexture Texture, RgbaImage? Pixels)[]> _atlases;
-    private readonly Task<BakedFont?> _font;
+    private readonly Task<(BakedFont Font, byte[][] Pixels)?> _font;
 
     public StartUpWork(ArtLibrary art, GpuTextures textures, IAssetSource assets, IEnumerable<int> codepoints, DiskCache cache)
     {
@@ -25,7 +25,9 @@ internal sealed class StartUpWork
         var atlases = art.Atlases.Select(a => art.AtlasTexture(a.List.Name)!).ToArray();
         var wanted = Enumerable.Range(0x20, 0x7F - 0x20).Concat(codepoints).ToArray();
         _atlases = Task.Run(() => textures.Prepare(atlases));
-        _font = Task.Run(() => FontLoader.Load(assets, wanted, cache));
+        _font = Task.Run(() => FontLoader.Load(assets, wanted, cache) is { } baked
+            ? (baked, baked.Pages.Select(GpuTextures.GrayAlpha).ToArray())
+            : ((BakedFont, byte[][])?)null);
     }
 
     /// <summary>Everything is made and only the upload is left.</summary>
@@ -36,7 +38,7 @@ internal sealed class StartUpWork
     public FontAtlas Finish()
     {
         _textures.UploadPrepared(_atlases.GetAwaiter().GetResult());
-        if (_font.GetAwaiter().GetResult() is not { } baked)
+        if (_font.GetAwaiter().GetResult() is not var (baked, pixels))
         {
             return FontAtlas.MeasureOnly();
         }
@@ -45,7 +47,7 @@ internal sealed class StartUpWork
         for (var i = 0; i < baked.Pages.Count; i++)
         {
             var page = new EngineTexture(TextureOrigin.Generated, $"font page {i}", baked.Pages[i].Width, baked.Pages[i].Height);
-            _textures.Register(page, GpuTextures.UploadCoverage(baked.Pages[i]));
+            _textures.Register(page, GpuTextures.UploadCoverage(baked.Pages[i], pixels[i]));
             pages.Add(page);
         }
 

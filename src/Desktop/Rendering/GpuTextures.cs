@@ -98,7 +98,9 @@ internal sealed class GpuTextures(ArtLibrary art, AtlasBaker baker, DiskCache ca
     }
 
     /// <summary>Uploads a page of glyph coverage as white with that alpha, with mipmaps so small text stays smooth.</summary>
-    public static Texture2D UploadCoverage(CoveragePage page)
+    /// <summary>A coverage page as the white, coverage-alpha pixels its texture is made of; needs no window, so
+    /// start-up workers do it.</summary>
+    public static byte[] GrayAlpha(CoveragePage page)
     {
         var grayAlpha = new byte[page.Coverage.Length * 2];
         for (var i = 0; i < page.Coverage.Length; i++)
@@ -107,6 +109,12 @@ internal sealed class GpuTextures(ArtLibrary art, AtlasBaker baker, DiskCache ca
             grayAlpha[(2 * i) + 1] = page.Coverage[i];
         }
 
+        return grayAlpha;
+    }
+
+    /// <summary>Uploads a coverage page made into pixels by <see cref="GrayAlpha"/>. Call on the window's thread.</summary>
+    public static Texture2D UploadCoverage(CoveragePage page, byte[] grayAlpha)
+    {
         var texture = Upload(grayAlpha, page.Width, page.Height, PixelFormat.UncompressedGrayAlpha);
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
