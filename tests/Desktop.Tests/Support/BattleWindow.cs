@@ -1,8 +1,10 @@
 using System.Numerics;
+using Brambleguard.Engine;
 using Brambleguard.Engine.Input;
 using Brambleguard.Engine.Objects;
 using Brambleguard.Engine.Rendering;
 using Brambleguard.Engine.Scenes;
+using Brambleguard.Engine.Storage;
 using Brambleguard.Engine.Time;
 using Brambleguard.Game;
 
@@ -20,13 +22,20 @@ internal sealed class BattleWindow : IDisposable
 
     private readonly string _folder;
 
-    public BattleWindow(string dataPath)
+    /// <summary>The window on location 0's level <paramref name="level"/>, read from <paramref name="levelText"/>
+    /// when that is given instead of from the shipped level.</summary>
+    public BattleWindow(string dataPath, int level = 0, string? levelText = null)
     {
         _folder = dataPath;
         App = DesktopApp.Start(new DesktopOptions { DataDirectory = dataPath }, TextCodepoints.Shown());
         App.Loop.Input = Input;
+        if (levelText is not null)
+        {
+            Services.Assets = new OneTextOver(Services.Assets, AllLevels.PathOf(0, level), levelText);
+        }
+
         SceneManager.SetBuildList(GameScenes.BuildList());
-        GameLogic.SetLevelLocationNumber(0, 0);
+        GameLogic.SetLevelLocationNumber(level, 0);
         SceneManager.LoadNow(GameScenes.BackgroundOf(0));
     }
 
@@ -104,4 +113,16 @@ internal sealed class BattleWindow : IDisposable
     public void Save(string name) => Screenshot.SaveFrame(App, _folder, name);
 
     public void Dispose() => App.Dispose();
+}
+
+/// <summary>The game's assets with one text file put in front of them.</summary>
+internal sealed class OneTextOver(IAssetSource inner, string path, string text) : IAssetSource
+{
+    public bool Exists(string asset) => asset == path || inner.Exists(asset);
+
+    public string ReadText(string asset) => asset == path ? text : inner.ReadText(asset);
+
+    public byte[] ReadBytes(string asset) => asset == path ? System.Text.Encoding.UTF8.GetBytes(text) : inner.ReadBytes(asset);
+
+    public IReadOnlyList<string> List(string folder, string extension) => inner.List(folder, extension);
 }
