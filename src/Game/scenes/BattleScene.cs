@@ -25,7 +25,7 @@ internal static class BattleScene
         var logic = new SceneObject("GameLogic");
         logic.AddComponent<AudioSource>();
         var controller = logic.AddComponent<GameLogic>();
-        controller.musics = EffectSounds.LevelMusic(GameLogic.locationNumber);
+        controller.musics = EffectSounds.LevelMusic(GameLogic.locationNumber, GameLogic.levelNumber);
         controller.allLevels = AllLevels.Load();
         controller.shelfMaterial = shelfMaterial;
         controller.shelfTextures = BattleGrid.ShelfTextures();

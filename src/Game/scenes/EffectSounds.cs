@@ -13,10 +13,16 @@ internal static class EffectSounds
     /// <summary>The plant control's: the earthquake, the sack reward.</summary>
     public static AudioClip?[] PlantControlSounds() => [SoundBank.Get("earthquake"), SoundBank.Get("sack_reward")];
 
-    /// <summary>The level controller's music: the loop of <paramref name="location"/> (the intro level, below 0,
-    /// has the last location's), the win and the loss jingle.</summary>
-    public static AudioClip?[] LevelMusic(int location) =>
-        [SoundBank.Get("level_location" + (location < 0 ? GameScenes.IntroLocation : location)), SoundBank.Get("win"), SoundBank.Get("lose")];
+    /// <summary>The level controller's music: the boss loop on the levels a location's boss or the boss walker
+    /// comes to, else the loop of <paramref name="location"/> (the intro level, below 0, has the last
+    /// location's); the win and the loss jingle.</summary>
+    public static AudioClip?[] LevelMusic(int location, int level) =>
+    [
+        SoundBank.Get(CONST.MUST_BOSS_DIE(BOSS_TYPE.NONE, location, level) || CONST.MUST_BOSS_RETIRE(BOSS_TYPE.NONE, location, level)
+            ? "level_boss"
+            : "level_location" + (location < 0 ? GameScenes.IntroLocation : location)),
+        SoundBank.Get("win"), SoundBank.Get("lose"),
+    ];
 
     /// <summary>An audio source on <paramref name="owner"/> that plays sound <paramref name="name"/> whenever the
     /// object comes on: an explosion's bang, a sack's thump.</summary>

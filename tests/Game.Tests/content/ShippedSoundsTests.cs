@@ -35,6 +35,9 @@ public sealed class ShippedSoundsTests
     [InlineData(2, 0, "level_location2")]
     [InlineData(3, 0, "level_location3")]
     [InlineData(-1, -1, "level_location3")]
+    [InlineData(0, 9, "level_boss")]
+    [InlineData(3, 24, "level_boss")]
+    [InlineData(2, 14, "level_boss")]
     public void The_battle_and_its_templates_find_every_sound_they_name(int location, int level, string music)
     {
         using var grid = new GridScope();
@@ -55,6 +58,16 @@ public sealed class ShippedSoundsTests
         {
             var unit = EngineObject.Instantiate(template).GetComponent<BaseEnemy>()!;
             Assert.True(unit.deathSound is not null && unit.attackSound is not null, template.Name + " is mute");
+        }
+
+        // Every boss with voices voices each of its acts (the cage has none).
+        foreach (var template in (TemplateBank.bossTemplates ?? []).OfType<Template>())
+        {
+            var boss = EngineObject.Instantiate(template).GetComponent<BaseEnemy>()!;
+            if (boss.GetType().GetField("sounds")?.GetValue(boss) is AudioClip?[] voices)
+            {
+                Assert.True(voices.Length > 0 && voices.All(v => v is not null), template.Name + " is mute");
+            }
         }
 
         foreach (var template in (TemplateBank.plantTemplates ?? []).OfType<Template>())
