@@ -146,6 +146,11 @@ public sealed class Boom : Behaviour
         var p = Math.Clamp(frame, 0, (width * height) - 1);
         var cell = new Vector2(1f / width, 1f / height);
         var corner = new Vector2(cell.X * (width - 1 - (p % width)), cell.Y * (p / width));
-        _meshFilter.Uvs = [corner + new Vector2(cell.X, 0f), corner + cell, corner + new Vector2(0f, cell.Y), corner];
+        // Written into the quad's own coordinates: a new array every frame of every explosion would be garbage.
+        var uvs = _meshFilter.Uvs.Length == 4 ? _meshFilter.Uvs : _meshFilter.Uvs = new Vector2[4];
+        uvs[0] = corner + new Vector2(cell.X, 0f);
+        uvs[1] = corner + cell;
+        uvs[2] = corner + new Vector2(0f, cell.Y);
+        uvs[3] = corner;
     }
 }
