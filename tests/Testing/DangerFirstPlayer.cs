@@ -8,7 +8,7 @@ namespace Brambleguard.Testing;
 
 /// <summary>
 /// A scripted player for any level run headless. Three times a second it picks the most dangerous enemy on the
-/// field (the one nearest the sacks; flyers, which strike from above or drop paratroopers, count as nearer), selects
+/// field (the one nearest the sacks; flyers and the bosses that shoot at the sacks count as nearer), selects
 /// with its key the ready plant whose height is nearest the target, presses the mouse on the target and lets go at
 /// the next frame, holding fire at an enemy while a carrot runner walks in the line of the shot. A hint that pops up is closed at once, as a player taps it away, and so are the pause menu and
 /// the temporary upgrade offer (declined). Power-ups: a tutorial's highlighted one is used at once; a stored charge
@@ -22,6 +22,9 @@ public sealed class DangerFirstPlayer(ScriptedInput input, int framesPerSecond)
 
     /// <summary>How much nearer than its column a flyer counts.</summary>
     private const float FlyerLead = 3f;
+
+    /// <summary>How much nearer than its column a boss that shoots at the sacks counts.</summary>
+    private const float ShooterLead = 7f;
 
     /// <summary>Presses made so far.</summary>
     public int presses;
@@ -137,12 +140,21 @@ public sealed class DangerFirstPlayer(ScriptedInput input, int framesPerSecond)
         var target = BaseEnemy.all
             .Where(e => e.health > 0f && Targetable(e) && e.Transform.Position.X > plantsX + CONST.CELL_RADIUS && OnScreen(e)
                 && !runners.Any(r => InTheLine(r, plantsX, e.Transform.Position)))
-            .MinBy(e => e.Transform.Position.X - (e is FlyingEnemy ? FlyerLead * CONST.CELL_SIZE.X : 0f));
+            .MinBy(e => e.Transform.Position.X - (Lead(e) * CONST.CELL_SIZE.X));
         return target?.Transform.Position + new Vector3(0f, 0.5f * CONST.CELL_RADIUS, 0f);
     }
 
     /// <summary>How near a target a runner stands in the splash of a shot at it, in cells.</summary>
     private const float SplashCells = 1.5f;
+
+    /// <summary>How many columns nearer the sacks than it stands an enemy counts: flyers strike from above or drop
+    /// paratroopers, and the bosses that shoot at the sacks come before all but the nearest walkers.</summary>
+    private static float Lead(BaseEnemy enemy) => enemy switch
+    {
+        KingBoss or Morvatch => ShooterLead,
+        FlyingEnemy => FlyerLead,
+        _ => 0f,
+    };
 
     /// <summary>Whether a carrot runner at <paramref name="runner"/> walks in the way of a shot at
     /// <paramref name="target"/>: on its row, between the plants and just past the target, or in the splash around the target. Shots hit runners

@@ -31,6 +31,9 @@ public static class LevelDemands
         [89] = BOSS_TYPE.MORVATCH,
     };
 
+    /// <summary>The intro level's boss: the king drops in once its schedule is done.</summary>
+    public const BOSS_TYPE IntroBoss = BOSS_TYPE.KING;
+
     /// <summary>A tutorial's demand: what it names and whether a level holds it.</summary>
     public sealed record Tutorial(string Field, string What, Func<GameLevel, bool> Holds);
 

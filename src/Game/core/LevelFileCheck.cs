@@ -21,7 +21,7 @@ public static class LevelFileCheck
                     {
                         problems.AddRange(WhatIsMissing(level, path));
                         problems.AddRange(DeadRoutes(level, path));
-                        problems.AddRange(LevelNumberOf(path) is { } number ? WhatItsNumberNeeds(level, number, path) : []);
+                        problems.AddRange(WhatItsNumberNeeds(level, LevelNumberOf(path), path));
                     }
                 }
                 else if (unreadable != null)
@@ -89,10 +89,16 @@ public static class LevelFileCheck
         }
     }
 
-    /// <summary>The boss and the tutorial content that the level's number calls for.</summary>
-    private static IEnumerable<ContentProblem> WhatItsNumberNeeds(GameLevel level, int number, string path)
+    /// <summary>The boss and the tutorial content that the level's number calls for; the intro (no number) has
+    /// its king, and a file named otherwise is not judged.</summary>
+    private static IEnumerable<ContentProblem> WhatItsNumberNeeds(GameLevel level, int? number, string path)
     {
-        var boss = LevelDemands.BossOf(number);
+        if (number is null && path != AllLevels.IntroPath)
+        {
+            yield break;
+        }
+
+        var boss = number is { } n ? LevelDemands.BossOf(n) : LevelDemands.IntroBoss;
         if (boss != level.bossType && (boss != BOSS_TYPE.NONE || level.bossType != BOSS_TYPE.SECRET))
         {
             yield return new ContentProblem(path, 0, nameof(FILE_MODE.BOSS_TYPE), boss == BOSS_TYPE.NONE
@@ -100,7 +106,7 @@ public static class LevelFileCheck
                 : $"this level's boss is {boss}, not {level.bossType}");
         }
 
-        if (LevelDemands.TutorialOf(number) is { } tutorial && !tutorial.Holds(level))
+        if (number is { } numbered && LevelDemands.TutorialOf(numbered) is { } tutorial && !tutorial.Holds(level))
         {
             yield return new ContentProblem(path, 0, tutorial.Field, $"the level's tutorial needs {tutorial.What}");
         }

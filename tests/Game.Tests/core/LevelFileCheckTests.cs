@@ -39,7 +39,7 @@ public class LevelFileCheckTests
     public void Clean_level_files_give_no_problems()
     {
         var assets = new MemoryAssetSource()
-            .Add("levels/intro.txt", Playable)
+            .Add("levels/intro.txt", Playable + "\nBOSS_TYPE\nKING")
             .Add("levels/location3/level30.txt", "PLANTS\nPEAS\n" + Platforms + "BOSS_TYPE\nMORVATCH\nENEMY_LOOP_APPEARANCE\nINFANTRY 3")
             .Add("levels/location2/level03.txt", "PLANTS\nNONE CORN\n" + Platforms + "BONUS_CHANCES\n0 1 0 0 0 0 0 2 4 10");
         Assert.Empty(Faults(assets));
@@ -96,6 +96,7 @@ public class LevelFileCheckTests
     {
         // file, sections after the plants line and platforms, field, what is said
         { "location1/level02.txt", "ENEMY_APPEARANCE\nINFANTRY 1", "BOSS_TYPE", "this level's boss is TOMATO, not NONE" },
+        { "intro.txt", "ENEMY_APPEARANCE\nINFANTRY 1", "BOSS_TYPE", "this level's boss is KING, not NONE" },
         { "location1/level04.txt", "BOSS_TYPE\nDEFAULT\nENEMY_APPEARANCE\nINFANTRY 1\nCARROT 1", "BOSS_TYPE", "this level has no boss, not DEFAULT" },
         { "location3/level30.txt", "BOSS_TYPE\nGRUMBAR\nENEMY_APPEARANCE\nINFANTRY 1", "BOSS_TYPE", "this level's boss is MORVATCH, not GRUMBAR" },
         { "location1/level03.txt", "ENEMY_APPEARANCE\nINFANTRY 1", "PLANTS", "the level's tutorial needs the plant TOMATO" },
