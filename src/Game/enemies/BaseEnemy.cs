@@ -155,6 +155,21 @@ public partial class BaseEnemy : Behaviour
         GameLogic.DeathEnemy(GetType(), pointsMul);
     }
 
+    /// <summary>Pays for <paramref name="carried"/>, a unit this one carries and takes with it in death, by
+    /// reporting it dead, so the retire order of a won level does not pay it again while it is still in the dying
+    /// unit's hands; a carried unit already gone is paid as <paramref name="kind"/>.</summary>
+    protected void ReportCarriedDeath(BaseEnemy? carried, Type kind)
+    {
+        if (Alive(carried))
+        {
+            carried.ReportDeath();
+        }
+        else
+        {
+            GameLogic.DeathEnemy(kind, pointsMul);
+        }
+    }
+
     protected override void Awake()
     {
         Add(this);

@@ -21,7 +21,7 @@ public class Gravedigger : GravediggerBase
         base.StartDeath(burn);
         if (_isItem)
         {
-            GameLogic.DeathEnemy(typeof(PlateEnemy), pointsMul);
+            ReportCarriedDeath(plate, typeof(PlateEnemy));
         }
     }
 

@@ -119,7 +119,7 @@ public class Pyrotechnist : JumpEnemy
         base.StartDeath(burn);
         if (_isItem)
         {
-            GameLogic.DeathEnemy(typeof(PyrotechnistRocket), pointsMul);
+            ReportCarriedDeath(rocket, typeof(PyrotechnistRocket));
         }
     }
 
@@ -133,7 +133,7 @@ public class Pyrotechnist : JumpEnemy
         UnsetPoisonEffect();
         PlaySound(spec_sounds[BlowUpSound]);
         ReportDeath();
-        GameLogic.DeathEnemy(typeof(PyrotechnistRocket), pointsMul);
+        ReportCarriedDeath(rocket, typeof(PyrotechnistRocket));
     }
 
     /// <summary>At the end of the blow-up clip it goes off in a burning blast at its rocket, every kill counting

@@ -26,6 +26,7 @@ public sealed class KindPointsTests
     {
         nameof(WalkerTemplates.Kamikaze) => WalkerTemplates.Kamikaze,
         nameof(GraveTemplates.SeniorGravedigger) => GraveTemplates.SeniorGravedigger,
+        nameof(GraveTemplates.Gravedigger) => GraveTemplates.Gravedigger,
         nameof(WalkerTemplates.Brisko) => WalkerTemplates.Brisko,
         nameof(PyrotechnistTemplates.Pyrotechnist) => PyrotechnistTemplates.Pyrotechnist,
         nameof(FlyerTemplates.Intelligent) => FlyerTemplates.Intelligent,
@@ -51,6 +52,46 @@ public sealed class KindPointsTests
         unit.ApplyDamage(20000f);
         unit.ApplyDamage(20000f);
         unit.StartRetire();
+
+        Assert.Equal(points, KindBattle.Points - before);
+    }
+
+    public static TheoryData<string, string, bool, int> CarriedKills => new()
+    {
+        // name, kind, blown up by its wick instead of shot, points paid in all
+        { "a gravedigger shot dead with its slab", nameof(GraveTemplates.Gravedigger), false,
+            CONST.GRAVEDIGGER_DEATH_POINTS + CONST.PLATE_DEATH_POINTS },
+        { "a pyrotechnist shot dead with its rocket", nameof(PyrotechnistTemplates.Pyrotechnist), false,
+            CONST.PYROTECHNIST_DEATH_POINTS + CONST.ROCKET_DEATH_POINTS },
+        { "a pyrotechnist blown up by its wick", nameof(PyrotechnistTemplates.Pyrotechnist), true,
+            CONST.PYROTECHNIST_DEATH_POINTS + CONST.ROCKET_DEATH_POINTS },
+    };
+
+    /// <summary>A won level's retire order reaches every unit, the slab or rocket still in a dying walker's hands
+    /// too; what the walker's death already paid for is not paid again.</summary>
+    [Theory]
+    [MemberData(nameof(CarriedKills))]
+    public void What_a_walker_carried_when_it_died_is_not_paid_again_by_the_retire_order(
+        string name, string kind, bool blownUp, int points)
+    {
+        using var battle = KindBattle.Playing();
+        var walker = KindBattle.Enter<JumpEnemy>(TemplateOf(kind));
+        battle.Host.Step();
+        var before = KindBattle.Points;
+
+        if (blownUp)
+        {
+            ((Pyrotechnist)walker).StartSpecialDeath();
+        }
+        else
+        {
+            walker.ApplyDamage(100f);
+        }
+
+        foreach (var unit in BaseEnemy.all.ToArray())
+        {
+            unit.StartRetire();
+        }
 
         Assert.Equal(points, KindBattle.Points - before);
     }
