@@ -26,6 +26,7 @@ internal static class CutScenes
     private static void Build(string picture, TEXT_ID[] lines, float length)
     {
         SceneParts.AddCamera(Color.Black);
+        SceneParts.AddMusic(InterfaceScene.MenuTheme);
         if (ArtLibrary.Current.Picture(picture) is { } texture)
         {
             // The picture fills the 6.4 units of the screen's height.

@@ -17,6 +17,9 @@ internal static class InterfaceScene
     public const string ChineseTitle = "荆棘守卫";
     public const string LatinTitle = "Brambleguard";
 
+    /// <summary>The song the menus and the cut-scenes play.</summary>
+    public const string MenuTheme = "menu";
+
     public static void Build()
     {
         SceneParts.AddCamera(Color.Black);
@@ -33,6 +36,7 @@ internal static class InterfaceScene
             background.AddComponent<SpriteRenderer>().Sprite = Sprite.Whole(backgroundTexture, backgroundTexture.Height / 6.4f);
         }
 
+        SceneParts.AddMusic(MenuTheme);
         var canvas = MenuCanvas.Build("interface canvas");
         var controller = PopupParts.Stretched("MenuController", canvas, active: false);
         controller.SceneObject.AddComponent<AudioSource>().Clip = SoundBank.Get("click");

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Brambleguard.Engine.Audio;
 using Brambleguard.Engine.Objects;
 using Brambleguard.Engine.Rendering;
 using Brambleguard.Engine.Rendering.Art;
 
 namespace Brambleguard.Game;
 
-/// <summary>Pieces the scene builders share: the camera, world texts and sprites.</summary>
+/// <summary>Pieces the scene builders share: the camera, the music, world texts and sprites.</summary>
 internal static class SceneParts
 {
     /// <summary>The orthographic camera a scene looks through.</summary>
@@ -35,5 +36,16 @@ internal static class SceneParts
         var renderer = item.AddComponent<SpriteRenderer>();
         renderer.Sprite = ArtLibrary.Current.Sprite(sprite);
         return renderer;
+    }
+
+    /// <summary>A piece of the sound bank playing in a loop for as long as the scene stands.</summary>
+    public static AudioSource AddMusic(string song)
+    {
+        var music = new SceneObject("music", active: false).AddComponent<AudioSource>();
+        music.Clip = SoundBank.Get(song);
+        music.Loop = true;
+        music.PlayOnAwake = true;
+        music.SceneObject.SetActive(true);
+        return music;
     }
 }

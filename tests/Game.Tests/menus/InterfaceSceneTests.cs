@@ -132,4 +132,15 @@ public sealed class InterfaceSceneTests : IDisposable
         Assert.Equal(ShopCoinsTab.WatchVideo, shownPrice.Content);
         Assert.Equal("stale", hiddenPrice.Content);
     }
+
+    [Fact]
+    public void The_menus_play_their_theme_in_a_loop()
+    {
+        LoadMenus();
+
+        var music = Engine.Objects.SceneObject.Find("music")!.GetComponent<Engine.Audio.AudioSource>()!;
+        Assert.Same(SoundBank.Get(InterfaceScene.MenuTheme), music.Clip);
+        Assert.NotNull(music.Clip);
+        Assert.True(music.Loop && music.IsPlaying);
+    }
 }
