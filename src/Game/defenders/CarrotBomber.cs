@@ -105,16 +105,7 @@ public sealed class CarrotBomber : FlyingEnemy
     }
 
     /// <summary>The base damage rule; a kill of a slowed bomber counts toward its achievement.</summary>
-    public override void ApplyDamage(float value, bool burn)
-    {
-        var before = _health;
-        var slowed = _slowdownTime > 0f;
-        base.ApplyDamage(value, burn);
-        if (slowed && before > 0f && _health <= 0f)
-        {
-            Tolvek_Progress.IncParam(ACHIEVEMENT.PILOT_SLOW);
-        }
-    }
+    public override void ApplyDamage(float value, bool burn) => ApplyDamageCountingSlowedKill(value, burn);
 
     /// <summary>Shot down, it falls back to the left.</summary>
     public override void StartDeath(bool burn)

@@ -100,4 +100,17 @@ public abstract class FlyingEnemy : BaseEnemy
             anim.SetSpeed(SlowedClips[i], _animSpeed[i] * factor);
         }
     }
+
+    /// <summary>The base damage rule, for the bombers: a kill made while the flyer was slowed counts toward the
+    /// slowed-bomber achievement.</summary>
+    protected void ApplyDamageCountingSlowedKill(float value, bool burn)
+    {
+        var before = _health;
+        var slowed = _slowdownTime > 0f;
+        base.ApplyDamage(value, burn);
+        if (slowed && before > 0f && _health <= 0f)
+        {
+            Tolvek_Progress.IncParam(ACHIEVEMENT.PILOT_SLOW);
+        }
+    }
 }

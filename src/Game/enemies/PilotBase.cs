@@ -114,16 +114,7 @@ public abstract partial class PilotBase : FlyingEnemy
     public override bool CanEat() => base.CanEat() && InLevelFlight;
 
     /// <summary>The base damage rule; a kill of a slowed bomber counts toward its achievement.</summary>
-    public override void ApplyDamage(float value, bool burn)
-    {
-        var before = _health;
-        var slowed = _slowdownTime > 0f;
-        base.ApplyDamage(value, burn);
-        if (slowed && before > 0f && _health <= 0f)
-        {
-            Tolvek_Progress.IncParam(ACHIEVEMENT.PILOT_SLOW);
-        }
-    }
+    public override void ApplyDamage(float value, bool burn) => ApplyDamageCountingSlowedKill(value, burn);
 
     /// <summary>Shot down: its points and 80 for every paratrooper still aboard; it falls forward as a wreck.</summary>
     public override void StartDeath(bool burn)
